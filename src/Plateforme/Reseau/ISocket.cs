@@ -2,7 +2,7 @@ namespace Fenk.Plateforme;
 
 public enum EtatSocket { Connexion, Ouvert, Fermeture, Ferme }
 
-/// <summary>A WebSocket that carries text. Every event is raised on the main loop.</summary>
+/// <summary>A WebSocket that carries text, for one connection. It is used, and raises its events, on the main loop.</summary>
 public interface ISocket
 {
     event Action? SurOuverture;
@@ -12,20 +12,25 @@ public interface ISocket
     /// <summary>One whole frame, raised only inside <see cref="Remettre"/>.</summary>
     event Action<string>? SurMessage;
 
-    /// <summary>The end of the connection or of the attempt, with its close code.</summary>
+    /// <summary>
+    /// The end of the connection or of the attempt, with its close code. Raised once, between frames, and only after
+    /// everything the peer sent has been handed over, so that its last word is heard.
+    /// </summary>
     event Action<int>? SurFermeture;
 
     EtatSocket Etat { get; }
 
     void Connecter();
 
-    void AnnulerConnexion();
-
-    /// <summary>Queues one frame. Frames leave in order and the caller never waits.</summary>
+    /// <summary>Queues one frame, or drops it when not open. Frames leave in order and the caller never waits.</summary>
     void Envoyer(string texte);
 
+    /// <summary>
+    /// Closes the connection or cancels the attempt. Frames already sent still leave; frames not yet handed over are
+    /// dropped. The task never fails, and completes once everything is released, even if the main loop has stopped.
+    /// </summary>
     Task Fermer();
 
-    /// <summary>Hands over the frames received so far, oldest first.</summary>
+    /// <summary>Hands over the frames received so far, oldest first. If a handler throws, the others stay queued.</summary>
     void Remettre();
 }
