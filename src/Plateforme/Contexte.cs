@@ -2,7 +2,13 @@ namespace Fenk.Plateforme;
 
 /// <summary>What a host (the desktop or a test) gives the platform to run on.</summary>
 public sealed record Equipement(
-    IAppareil Appareil, TimeProvider Horloge, Random Hasard, Journal Journal, Reglages Reglages, Paquet Paquet, Func<Boucle, IReseau> Reseau);
+    IAppareil Appareil,
+    TimeProvider Horloge,
+    Random Hasard,
+    Journal Journal,
+    Reglages Reglages,
+    Paquet Paquet,
+    Func<Boucle, IReseau> Reseau);
 
 /// <summary>One running instance of the platform: its services and its frame.</summary>
 public sealed class Contexte : IDisposable

@@ -8,12 +8,14 @@ namespace Fenk.Plateforme;
 /// </summary>
 public sealed class Pointeur
 {
+    public static readonly Vector2 Dehors = new(-1);
+
     private readonly Queue<(bool Tenu, Vector2 Position)> changements = [];
-    private Vector2 dernierePosition = new(-1);
+    private Vector2 dernierePosition = Dehors;
     private bool dernierTenu;
     private float moletteEnAttente;
 
-    public Vector2 Position { get; private set; } = new(-1);
+    public Vector2 Position { get; private set; } = Dehors;
 
     public bool Tenu { get; private set; }
 

@@ -22,8 +22,7 @@ public readonly record struct Boite(Vector3 Min, Vector3 Max)
     public Boite Transformee(in Matrix4x4 m)
     {
         Vector3 taille = Taille;
-        return Autour(
-            Vector3.Transform(Centre, m),
-            Vector3.Abs(m.X.AsVector3()) * taille.X + Vector3.Abs(m.Y.AsVector3()) * taille.Y + Vector3.Abs(m.Z.AsVector3()) * taille.Z);
+        Vector4 etendue = Vector4.Abs(m.X) * taille.X + Vector4.Abs(m.Y) * taille.Y + Vector4.Abs(m.Z) * taille.Z;
+        return Autour(Vector3.Transform(Centre, m), etendue.AsVector3());
     }
 }

@@ -6,11 +6,12 @@ namespace Fenk.Plateforme;
 public static class Rotations
 {
     /// <summary>Turns about z, then x, then y. A positive x tips the forward axis down.</summary>
-    public static Quaternion Angles(float xDeg, float yDeg, float zDeg) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yDeg), float.DegreesToRadians(xDeg), float.DegreesToRadians(zDeg));
+    public static Quaternion Angles(float xDeg, float yDeg, float zDeg) => Quaternion.CreateFromYawPitchRoll(
+        float.DegreesToRadians(yDeg), float.DegreesToRadians(xDeg), float.DegreesToRadians(zDeg));
 
     /// <summary>Clockwise seen from above: 90 degrees take north to east.</summary>
-    public static Quaternion Lacet(float angleDeg) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(angleDeg));
+    public static Quaternion Lacet(float angleDeg) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(angleDeg));
 
     /// <summary>The yaw that points the forward axis along the horizontal part of a direction.</summary>
     public static Quaternion Vers(Vector3 direction) =>

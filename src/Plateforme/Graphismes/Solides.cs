@@ -13,10 +13,15 @@ public static class Solides
 
     /// <summary>Of diameter 1.</summary>
     public static Maillage Sphere { get; } = Assembler(nameof(Sphere), Revolution(
-        [.. Enumerable.Range(0, PARALLELES + 1).Select(i => float.SinCosPi((float)i / PARALLELES)).Select(a => new Vector2(a.SinPi, -a.CosPi) / 2)]));
+    [
+        .. from i in Enumerable.Range(0, PARALLELES + 1)
+           let angle = MathF.PI * i / PARALLELES
+           select new Vector2(MathF.Sin(angle), -MathF.Cos(angle)) / 2,
+    ]));
 
     /// <summary>Of diameter 1 and height 2, along y.</summary>
-    public static Maillage Cylindre { get; } = Assembler(nameof(Cylindre), Revolution([new(0, -1), new(0.5f, -1), new(0.5f, 1), new(0, 1)]));
+    public static Maillage Cylindre { get; } =
+        Assembler(nameof(Cylindre), Revolution([new(0, -1), new(0.5f, -1), new(0.5f, 1), new(0, 1)]));
 
     /// <summary>Of side 1, facing -z as a camera's rotation needs.</summary>
     internal static Maillage Carre { get; } = Assembler(nameof(Carre), [Face(Vector3.Zero, Vector3.UnitX, Vector3.UnitY)]);

@@ -65,8 +65,11 @@ public sealed class Emetteur(ReglagesParticules reglages) : Composant
             Quaternion rotation = reglages.Maillage is null
                 ? camera * Rotations.Angles(0, 0, angles.Z)
                 : Rotations.Angles(angles.X, angles.Y, angles.Z);
-            Matrix4x4 matrice = Matrix4x4.CreateScale(particule.Taille * (reglages.Taille?.En(age) ?? 1)) * Matrix4x4.CreateFromQuaternion(rotation);
-            matrice.Translation = reglages.SuitEmetteur ? Vector3.Transform(particule.Position, Noeud.MatriceMonde) : particule.Position;
+            Matrix4x4 matrice = Matrix4x4.CreateScale(particule.Taille * (reglages.Taille?.En(age) ?? 1))
+                * Matrix4x4.CreateFromQuaternion(rotation);
+            matrice.Translation = reglages.SuitEmetteur
+                ? Vector3.Transform(particule.Position, Noeud.MatriceMonde)
+                : particule.Position;
             exemplaires.Add(new Exemplaire(matrice, particule.Couleur * (reglages.Teinte?.En(age) ?? Couleur.Blanc)));
         }
     }

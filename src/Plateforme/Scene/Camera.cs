@@ -14,12 +14,14 @@ public sealed class Camera : Composant
     /// <summary>Takes the scene to x and y in -1..1 and depth in 0..1.</summary>
     public Matrix4x4 VueProjection =>
         Matrix4x4.CreateLookToLeftHanded(Noeud.PositionMonde, Noeud.Avant, Noeud.Haut)
-        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(float.DegreesToRadians(ChampVerticalDeg), Ecran.X / Ecran.Y, Proche, Loin);
+        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(ChampRad, Ecran.X / Ecran.Y, Proche, Loin);
 
     private static Vector2 Ecran => Hote.Appareil.TailleEcran;
 
+    private float ChampRad => float.DegreesToRadians(ChampVerticalDeg);
+
     /// <summary>How many pixels one unit of the scene covers at that depth.</summary>
-    public float PixelsParUnite(float profondeur) => Ecran.Y / (2 * profondeur * MathF.Tan(float.DegreesToRadians(ChampVerticalDeg / 2)));
+    public float PixelsParUnite(float profondeur) => Ecran.Y / (2 * profondeur * MathF.Tan(ChampRad / 2));
 
     /// <summary>The screen point in x and y, and in z the depth, which is negative behind the camera.</summary>
     public Vector3 VersEcran(Vector3 point)

@@ -31,7 +31,8 @@ public sealed class LotStatique : Composant
             return piece;
         }
 
-        Troncon Assembler(IEnumerable<Rendu> voisins) => new(Englober(voisins.Select(r => r.Limites)), [.. voisins.Select(Placer)]);
+        Troncon Assembler(IEnumerable<Rendu> voisins) =>
+            new(Englober(voisins.Select(r => r.Limites)), [.. voisins.Select(Placer)]);
 
         rangees =
         [
@@ -50,12 +51,12 @@ public sealed class LotStatique : Composant
 
     public bool RecoitOmbre { get; }
 
-    /// <summary>Batches everything that is shown under a node. It can still be hidden and shown, but no longer moved or repainted.</summary>
+    /// <summary>Batches all that is shown under a node. It can still be hidden, but no longer moved or repainted.</summary>
     public static void Combiner(Noeud racine)
     {
         var lots = racine.Composants<Rendu>()
             .Where(rendu => rendu.EnService)
-            .ToLookup(rendu => (rendu.Materiau, Ombre: rendu.ProjetteOmbre && rendu.Limites.Max.Y > HAUTEUR_OMBRE_MIN, rendu.RecoitOmbre));
+            .ToLookup(rendu => (rendu.Materiau, Ombre: FaitDeLOmbre(rendu), rendu.RecoitOmbre));
         foreach (var lot in lots)
             racine.Ajouter(new LotStatique(lot.Key.Materiau, lot.Key.Ombre, lot.Key.RecoitOmbre, lot));
     }
@@ -95,6 +96,8 @@ public sealed class LotStatique : Composant
                 plages.Add(plage);
         }
     }
+
+    private static bool FaitDeLOmbre(Rendu rendu) => rendu.ProjetteOmbre && rendu.Limites.Max.Y > HAUTEUR_OMBRE_MIN;
 
     private static IEnumerable<IEnumerable<Rendu>> Trancher(IEnumerable<Rendu> rendus, int axe) =>
         rendus.GroupBy(rendu => (int)MathF.Floor(rendu.Noeud.PositionMonde[axe] / COTE_TRONCON)).OrderBy(tranche => tranche.Key);

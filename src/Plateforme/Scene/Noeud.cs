@@ -107,7 +107,7 @@ public partial class Noeud
     /// <summary>The components of that kind on this node and under it, parents first.</summary>
     public IEnumerable<T> Composants<T>() where T : Composant => Arbre().Select(noeud => noeud.Composant<T>()).OfType<T>();
 
-    /// <summary>Takes the subtree out of play at once. It leaves the tree, and its components end, at the end of the frame.</summary>
+    /// <summary>Takes the subtree out of play at once. It leaves the tree and ends when the frame does.</summary>
     public void Detruire()
     {
         if (!Vivant)

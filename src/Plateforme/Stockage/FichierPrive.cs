@@ -1,13 +1,15 @@
 namespace Fenk.Plateforme;
 
-/// <summary>Files under the user's application data that only their owner can read, and that are never left half written.</summary>
+/// <summary>Files in the user's application data that only their owner can read, never left half written.</summary>
 public static class FichierPrive
 {
     private const UnixFileMode MODE_FICHIER = UnixFileMode.UserRead | UnixFileMode.UserWrite;
     private const UnixFileMode MODE_DOSSIER = MODE_FICHIER | UnixFileMode.UserExecute;
 
     public static string Chemin(string dossier, string nom) => Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), dossier, nom);
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        dossier,
+        nom);
 
     /// <summary>Replaces the file in one step: whatever happens, it holds either the old content or the new.</summary>
     public static void Remplacer(string chemin, ReadOnlySpan<byte> contenu)

@@ -30,7 +30,7 @@ internal static class LecteurGltf
             Rotation = new Quaternion(-rotation.X, -rotation.Y, rotation.Z, rotation.W),
             Echelle = placement.Scale,
             Maillage = noeud.Mesh is { } maillage ? LireMaillage(maillage) : null,
-            Materiau = LireTexture(noeud.Mesh?.Primitives[0]) is { } texture ? Materiau.Defaut with { Texture = texture } : Materiau.Defaut,
+            Materiau = Materiau.Defaut with { Texture = LireTexture(noeud.Mesh?.Primitives[0]) },
             Enfants = [.. noeud.VisualChildren.Select(LireNoeud)],
         };
     }
@@ -78,7 +78,9 @@ internal static class LecteurGltf
 
     private static Vector4 CouleurDeBase(MeshPrimitive primitive) => CanalDeBase(primitive)?.Color ?? Vector4.One;
 
-    private static Couleur EnSrgb(Vector4 lineaire) => new(EnSrgb(lineaire.X), EnSrgb(lineaire.Y), EnSrgb(lineaire.Z), lineaire.W);
+    private static Couleur EnSrgb(Vector4 lineaire) =>
+        new(EnSrgb(lineaire.X), EnSrgb(lineaire.Y), EnSrgb(lineaire.Z), lineaire.W);
 
-    private static float EnSrgb(float lineaire) => lineaire <= 0.0031308f ? lineaire * 12.92f : 1.055f * MathF.Pow(lineaire, 1 / 2.4f) - 0.055f;
+    private static float EnSrgb(float lineaire) =>
+        lineaire <= 0.0031308f ? lineaire * 12.92f : 1.055f * MathF.Pow(lineaire, 1 / 2.4f) - 0.055f;
 }

@@ -3,7 +3,10 @@ using System.Text.Json.Nodes;
 
 namespace Fenk.Plateforme;
 
-/// <summary>Settings kept as one flat JSON object. They hold the account's only key, so no value is ever logged or overwritten unread.</summary>
+/// <summary>
+/// Settings kept as one flat JSON object. They hold the account's only key, so no value is ever logged, and a file
+/// that could not be read is never overwritten.
+/// </summary>
 public sealed class ReglagesFichier : Reglages
 {
     private readonly string chemin;
