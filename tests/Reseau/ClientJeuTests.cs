@@ -108,7 +108,8 @@ public sealed class ClientJeuTests
         foreach (var evenement in evenements)
         {
             Action<MessageServeur> noter = _ => leves.Add(evenement.Name);
-            evenement.AddEventHandler(ligne.Client, noter);
+            var signature = Assert.IsAssignableFrom<Type>(evenement.EventHandlerType);
+            evenement.AddEventHandler(ligne.Client, Delegate.CreateDelegate(signature, noter.Target, noter.Method));
         }
 
         Assert.Equal(21, evenements.Count);
