@@ -6,17 +6,23 @@ namespace Fenk.Essais;
 /// Runs the platform without a window, under a clock moved by hand. An error that is logged and that the test does
 /// not claim with <see cref="PrendreErreurs"/> fails the test when the host is disposed.
 /// </summary>
-public sealed class HoteEssai : IDisposable
+public sealed partial class HoteEssai : IDisposable
 {
     public const double IMAGE_MS = 20;
 
     private readonly Contexte contexte;
     private readonly List<string> erreurs = [];
 
-    public HoteEssai(Func<Boucle, IReseau> reseau)
+    public HoteEssai(Func<Boucle, IReseau>? reseau = null, ReglagesMemoire? reglages = null, Paquet? paquet = null)
     {
-        contexte = new Contexte(Horloge, new Journal(Noter), reseau);
+        Reglages = reglages ?? new ReglagesMemoire();
+        contexte = new Contexte(new Equipement(
+            Appareil, Horloge, new Random(1), new Journal(Noter), Reglages, paquet ?? new Paquet(), reseau ?? (_ => new SansReseau())));
     }
+
+    public AppareilEssai Appareil { get; } = new();
+
+    public ReglagesMemoire Reglages { get; }
 
     public HorlogeManuelle Horloge { get; } = new();
 
@@ -38,6 +44,14 @@ public sealed class HoteEssai : IDisposable
             Image(Math.Min(resteMs, IMAGE_MS));
     }
 
+    /// <summary>Pauses the application for that long, without a frame, then resumes it.</summary>
+    public void Suspendre(double dureeMs)
+    {
+        contexte.Suspendre(true);
+        Horloge.Avancer(dureeMs);
+        contexte.Suspendre(false);
+    }
+
     /// <summary>The errors logged so far, which no longer fail the test.</summary>
     public string[] PrendreErreurs()
     {
@@ -55,4 +69,11 @@ public sealed class HoteEssai : IDisposable
 
     private void Noter(Gravite gravite, string message) =>
         (gravite switch { Gravite.Info => Infos, Gravite.Avertissement => Avertissements, _ => erreurs }).Add(message);
+
+    private sealed class SansReseau : IReseau
+    {
+        public ISocket CreerSocket(string url) => throw new InvalidOperationException("Cet essai n'a pas de réseau");
+
+        public Task<string?> Telecharger(string url, TimeSpan delai) => Task.FromResult<string?>(null);
+    }
 }

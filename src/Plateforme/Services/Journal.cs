@@ -15,7 +15,7 @@ public sealed class Journal(Action<Gravite, string> ecrire)
 
     public void Erreur(string message) => ecrire(Gravite.Erreur, message);
 
-    /// <summary>Logs an exception with its stack. One that keeps coming back is logged the 10th time, the 100th, and so on.</summary>
+    /// <summary>Logs an exception with its stack. One that keeps coming back is logged the 10th time, the 100th...</summary>
     public void Exception(Exception faute)
     {
         if (occurrences.Count >= FAUTES_RETENUES)
