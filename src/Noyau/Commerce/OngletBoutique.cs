@@ -1,0 +1,3 @@
+namespace Fenk.Noyau;
+
+public enum OngletBoutique { Acheter, Vendre, Reparer }
