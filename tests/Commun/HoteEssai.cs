@@ -16,8 +16,9 @@ public sealed partial class HoteEssai : IDisposable
     public HoteEssai(Func<Boucle, IReseau>? reseau = null, ReglagesMemoire? reglages = null, Paquet? paquet = null)
     {
         Reglages = reglages ?? new ReglagesMemoire();
-        contexte = new Contexte(new Equipement(
-            Appareil, Horloge, new Random(1), new Journal(Noter), Reglages, paquet ?? new Paquet(), reseau ?? (_ => new SansReseau())));
+        reseau ??= boucle => new ReseauMemoire(boucle);
+        contexte = new Contexte(
+            new Equipement(Appareil, Horloge, new Random(1), new Journal(Noter), Reglages, paquet ?? new Paquet(), reseau));
     }
 
     public AppareilEssai Appareil { get; } = new();
@@ -69,11 +70,4 @@ public sealed partial class HoteEssai : IDisposable
 
     private void Noter(Gravite gravite, string message) =>
         (gravite switch { Gravite.Info => Infos, Gravite.Avertissement => Avertissements, _ => erreurs }).Add(message);
-
-    private sealed class SansReseau : IReseau
-    {
-        public ISocket CreerSocket(string url) => throw new InvalidOperationException("Cet essai n'a pas de réseau");
-
-        public Task<string?> Telecharger(string url, TimeSpan delai) => Task.FromResult<string?>(null);
-    }
 }
