@@ -1,30 +1,20 @@
-using System.Globalization;
 using System.Text.Json;
+using Fenk.Noyau.Protocole;
 
 namespace Fenk.Noyau;
 
 /// <summary>Lenient reads of the data files, where null counts as absent and every failure is a format error.</summary>
 internal static class LectureJson
 {
-    public static JsonElement Objet(string json)
-    {
-        try
-        {
-            var racine = JsonElement.Parse(json);
-            return racine.ValueKind == JsonValueKind.Object ? racine : throw new FormatException("objet JSON attendu");
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException)
-        {
-            throw new FormatException(e.Message, e);
-        }
-    }
+    public static JsonElement Objet(string json) =>
+        Tenter(json, static texte => JsonElement.Parse(texte)) is { ValueKind: JsonValueKind.Object } racine
+            ? racine
+            : throw new FormatException("objet JSON attendu");
 
-    public static JsonElement? Membre(this JsonElement objet, string cle) =>
-        objet.ValueKind == JsonValueKind.Object
-        && Decoder(() => objet.TryGetProperty(cle, out var valeur) ? valeur : default) is var membre
-        && membre.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null)
-            ? membre
-            : null;
+    public static JsonElement? Membre(this JsonElement objet, string cle) => objet.ValueKind == JsonValueKind.Object
+        ? Tenter<string, JsonElement?>(
+            cle, nom => objet.TryGetProperty(nom, out var valeur) && valeur.ValueKind != JsonValueKind.Null ? valeur : null)
+        : null;
 
     public static JsonElement Exiger(this JsonElement objet, string cle) =>
         objet.Membre(cle) ?? throw new FormatException($"Champ '{cle}' manquant");
@@ -32,37 +22,19 @@ internal static class LectureJson
     public static IEnumerable<JsonElement> Elements(this JsonElement objet, string cle) =>
         objet.Membre(cle) is { ValueKind: JsonValueKind.Array } tableau ? tableau.EnumerateArray() : [];
 
-    public static string EnTexte(this JsonElement valeur) => valeur.ValueKind switch
-    {
-        JsonValueKind.Object or JsonValueKind.Array => throw new FormatException($"Valeur simple attendue : {valeur}"),
-        _ => Decoder(valeur.ToString),
-    };
+    public static string EnTexte(this JsonElement valeur) => Tenter(valeur, Scalaires.EnTexte);
 
-    public static double EnNombre(this JsonElement valeur) =>
-        double.TryParse(valeur.EnTexte(), NumberStyles.Float, CultureInfo.InvariantCulture, out var nombre)
-        && double.IsFinite(nombre)
-            ? nombre
-            : throw new FormatException($"Nombre attendu : {valeur}");
+    public static double EnNombre(this JsonElement valeur) => Tenter(valeur, Scalaires.EnReel);
 
-    public static int EnEntier(this JsonElement valeur)
-    {
-        if (valeur.ValueKind == JsonValueKind.Number && valeur.TryGetInt32(out var entier))
-            return entier;
+    public static int EnEntier(this JsonElement valeur) => Tenter(valeur, Scalaires.EnEntier);
 
-        var arrondi = Math.Round(valeur.EnNombre());
-        return arrondi is >= int.MinValue and <= int.MaxValue
-            ? (int)arrondi
-            : throw new FormatException($"Entier hors limites : {valeur}");
-    }
-
-    // The parser lets the escape of a lone surrogate through, and fails only when that text is read.
-    private static T Decoder<T>(Func<T> lecture)
+    private static T Tenter<TSource, T>(TSource source, Func<TSource, T> lire)
     {
         try
         {
-            return lecture();
+            return lire(source);
         }
-        catch (InvalidOperationException e)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException or OverflowException)
         {
             throw new FormatException(e.Message, e);
         }
