@@ -1,0 +1,2 @@
+namespace Fenk.Bureau;
+internal static class Programme { private static void Main() { } }

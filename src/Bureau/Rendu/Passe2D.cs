@@ -1,0 +1,50 @@
+using Fenk.Plateforme;
+using SkiaSharp;
+
+namespace Fenk.Bureau;
+
+/// <summary>Lets Skia paint the interface over what the window already holds.</summary>
+internal sealed class Passe2D : IDisposable
+{
+    private const uint GL_RGBA8 = 0x8058;
+
+    private readonly GRGlInterface fonctions;
+    private readonly GRContext skia;
+    private GRBackendRenderTarget? cible;
+    private SKSurface? surface;
+
+    public Passe2D()
+    {
+        fonctions = GRGlInterface.Create(Fenetre.FonctionGl);
+        skia = GRContext.CreateGl(fonctions)
+            ?? throw new AffichageImpossibleException("Fenk n'arrive pas à dessiner avec ce pilote OpenGL : mets-le à jour.");
+    }
+
+    public void Peindre(Contexte contexte, int largeur, int hauteur)
+    {
+        skia.ResetContext();
+        if (surface is null || cible?.Width != largeur || cible.Height != hauteur)
+        {
+            LibererSurface();
+            cible = new GRBackendRenderTarget(largeur, hauteur, 0, Fenetre.BITS_POCHOIR, new GRGlFramebufferInfo(0, GL_RGBA8));
+            surface = SKSurface.Create(skia, cible, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        //contexte.Peindre(surface.Canvas);
+        skia.Flush();
+    }
+
+    public void Dispose()
+    {
+        LibererSurface();
+        skia.AbandonContext(releaseResources: true);
+        skia.Dispose();
+        fonctions.Dispose();
+    }
+
+    private void LibererSurface()
+    {
+        surface?.Dispose();
+        cible?.Dispose();
+    }
+}
