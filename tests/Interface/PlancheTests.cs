@@ -8,10 +8,12 @@ namespace Fenk.Interface.Tests;
 /// <summary>Draws every image and lays them out on one sheet, at their own size and small, for people to look at.</summary>
 public sealed class PlancheTests
 {
-    private const int CELLULE_PX = 280;
-    private const int PETIT_PX = 48;
+    private const int HAUTEUR_CELLULE_PX = 300;
+    private const int LARGEUR_CELLULE_PX = 360;
+    private const float GRAND_PX = 256;
+    private const float PETIT_PX = 56;
+    private const float BOUTON_PX = 70;
     private const int COLONNES = 6;
-    private const float BOUTON_PX = 140;
 
     private static readonly SKColor FondNeutre = new(128, 132, 128);
     private static readonly SKColor Accent = new(46, 125, 79);
@@ -20,15 +22,17 @@ public sealed class PlancheTests
     public void Chaque_image_a_des_coins_transparents_et_montre_quelque_chose()
     {
         var images = Catalogue.Images().ToList();
-        foreach ((string nom, Func<Texture> image, _) in images)
+        foreach (var entree in images)
         {
-            Texture texture = image();
+            Texture texture = entree.Image();
             int dx = texture.Largeur - 1;
             int dy = texture.Hauteur - 1;
-            Assert.True(
-                texture[0, 0].A == 0 && texture[dx, 0].A == 0 && texture[0, dy].A == 0 && texture[dx, dy].A == 0,
-                $"{nom} : un coin n'est pas transparent");
-            Assert.True(OpaquesPx(texture) > texture.Largeur * texture.Hauteur / 50, $"{nom} : presque vide");
+            bool coinsVides = texture[0, 0].A == 0 && texture[dx, 0].A == 0;
+            if (entree.Detouree)
+                coinsVides &= texture[0, dy].A == 0 && texture[dx, dy].A == 0;
+
+            Assert.True(coinsVides, $"{entree.Nom} : un coin n'est pas transparent");
+            Assert.True(OpaquesPx(texture) > texture.Largeur * texture.Hauteur / 50, $"{entree.Nom} : presque vide");
         }
 
         Ecrire(images);
@@ -43,10 +47,10 @@ public sealed class PlancheTests
         return opaques;
     }
 
-    private static void Ecrire(List<(string Nom, Func<Texture> Image, bool SurBouton)> images)
+    private static void Ecrire(List<Entree> images)
     {
         int lignes = (images.Count + COLONNES - 1) / COLONNES;
-        using var planche = new SKBitmap(COLONNES * CELLULE_PX, lignes * CELLULE_PX);
+        using var planche = new SKBitmap(COLONNES * LARGEUR_CELLULE_PX, lignes * HAUTEUR_CELLULE_PX);
         using var toile = new SKCanvas(planche);
         toile.Clear(FondNeutre);
         using var texte = new SKPaint { Color = SKColors.White, IsAntialias = true };
@@ -55,30 +59,29 @@ public sealed class PlancheTests
         var echantillonnage = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
 
         using SKImage tore = Image(Fabrique.BoutonTore);
+        using var teinte = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Accent, SKBlendMode.Modulate) };
         for (int i = 0; i < images.Count; i++)
         {
-            (string nom, Func<Texture> creer, bool surBouton) = images[i];
+            (string nom, Func<Texture> creer, bool surBouton, _) = images[i];
             using SKImage image = Image(creer());
-            float x = i % COLONNES * CELLULE_PX;
-            float y = i / COLONNES * CELLULE_PX;
-            float grand = Math.Min(200, Math.Max(image.Width, image.Height));
-            var zone = SKRect.Create(x + 10, y + 10, grand * image.Width / Math.Max(image.Width, image.Height),
-                grand * image.Height / Math.Max(image.Width, image.Height));
-            toile.DrawImage(image, zone, echantillonnage, peinture);
+            float x = i % COLONNES * LARGEUR_CELLULE_PX;
+            float y = i / COLONNES * HAUTEUR_CELLULE_PX;
+            float echelle = GRAND_PX / Math.Max(image.Width, image.Height);
+            toile.DrawImage(image, SKRect.Create(x + 8, y + 8, image.Width * echelle, image.Height * echelle), echantillonnage, peinture);
 
-            // As a player sees it: small, and for a pictogram in the middle of a tinted button.
-            var petit = SKRect.Create(x + 220, y + 10, PETIT_PX, PETIT_PX * image.Height / image.Width);
-            toile.DrawImage(image, petit, echantillonnage, peinture);
+            // As a player sees it: small, and a pictogram in the middle of a tinted button.
+            echelle = PETIT_PX / Math.Max(image.Width, image.Height);
+            toile.DrawImage(image, SKRect.Create(x + GRAND_PX + 16, y + 8, image.Width * echelle, image.Height * echelle),
+                echantillonnage, peinture);
             if (surBouton)
             {
-                var bouton = SKRect.Create(x + 150, y + 80, BOUTON_PX * 0.8f, BOUTON_PX * 0.8f);
-                using var teinte = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(Accent, SKBlendMode.Modulate) };
+                var bouton = SKRect.Create(x + GRAND_PX + 16, y + PETIT_PX + 24, BOUTON_PX, BOUTON_PX);
                 toile.DrawImage(tore, bouton, echantillonnage, teinte);
                 bouton.Inflate(-bouton.Width * 0.24f, -bouton.Height * 0.24f);
                 toile.DrawImage(image, bouton, echantillonnage, peinture);
             }
 
-            toile.DrawText(nom, x + 10, y + CELLULE_PX - 30, SKTextAlign.Left, police, texte);
+            toile.DrawText(nom, x + 8, y + HAUTEUR_CELLULE_PX - 10, SKTextAlign.Left, police, texte);
         }
 
         using var fichier = File.Create(Path.Combine(Racine(), "docs", "icones.png"));
