@@ -11,17 +11,17 @@ public static class IconeParole
     private const float CONTOUR = 0.022f;
     private const float RAYON_POINT = 0.045f;
 
+    // The tail tapers from A, under the bubble, to its tip at B.
+    private const float RAYON_QUEUE = 0.11f;
+    private const float AMINCI_QUEUE = 0.098f;
+
     private static readonly Couleur Blanc = new(0.97f, 0.97f, 0.95f);
     private static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
     private static readonly Vector2 Centre = new(0.5f, 0.56f);
     private static readonly Vector2 Rayons = new(0.4f, 0.29f);
     private static readonly Vector2[] Points = [new(0.36f, 0.56f), new(0.5f, 0.56f), new(0.64f, 0.56f)];
-
-    // The tail tapers from A, under the bubble, to its tip at B.
     private static readonly Vector2 QueueA = new(0.4f, 0.4f);
     private static readonly Vector2 QueueB = new(0.2f, 0.12f);
-    private const float RAYON_QUEUE = 0.11f;
-    private const float AMINCI_QUEUE = 0.098f;
 
     private static Texture? image;
 

@@ -13,6 +13,8 @@ public static class IconesCarnet
     public const int COTE = 256;
     public const float CONTOUR = 0.02f;
 
+    private const float DEMI_BARRE = 0.075f;
+
     internal static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
     internal static readonly Couleur Etoffe = new(0.62f, 0.24f, 0.3f);
     internal static readonly Couleur EtoffeSombre = new(0.46f, 0.16f, 0.22f);
@@ -113,13 +115,8 @@ public static class IconesCarnet
         calque.Poser(Distances.Etoile(p, new(0.53f, 0.53f), 0.13f), Or);
     }
 
-    private static void PiecesCroix(Vector2 p, ref Superposition calque)
-    {
-        float barres = MathF.Min(
-            Distances.Segment(p, new(0.24f, 0.24f), new(0.76f, 0.76f)),
-            Distances.Segment(p, new(0.24f, 0.76f), new(0.76f, 0.24f)));
-        calque.Poser(barres - 0.075f, Blanc);
-    }
+    private static void PiecesCroix(Vector2 p, ref Superposition calque) =>
+        calque.Poser(Barres(p, new(0.24f, 0.24f), new(0.76f, 0.76f), new(0.24f, 0.76f), new(0.76f, 0.24f)), Blanc);
 
     private static void PiecesTri(Vector2 p, ref Superposition calque)
     {
@@ -147,15 +144,14 @@ public static class IconesCarnet
         calque.Poser(Distances.Triangle(p, new(0.3098965f, 0.4301035f), new(0.4301035f, 0.3098965f), new(0.18f, 0.18f)), Blanc);
     }
 
-    private static void PiecesPlus(Vector2 p, ref Superposition calque)
-    {
-        float barres = MathF.Min(
-            Distances.Segment(p, new(0.22f, 0.5f), new(0.78f, 0.5f)),
-            Distances.Segment(p, new(0.5f, 0.22f), new(0.5f, 0.78f)));
-        calque.Poser(barres - 0.075f, Blanc);
-    }
+    private static void PiecesPlus(Vector2 p, ref Superposition calque) =>
+        calque.Poser(Barres(p, new(0.22f, 0.5f), new(0.78f, 0.5f), new(0.5f, 0.22f), new(0.5f, 0.78f)), Blanc);
 
     /// <summary>Eight flat-topped teeth between radii 0.24 and 0.38 around a hole of radius 0.12.</summary>
+    /// <summary>Two crossed bars of the cross and the plus sign.</summary>
+    private static float Barres(Vector2 p, Vector2 a1, Vector2 b1, Vector2 a2, Vector2 b2) =>
+        MathF.Min(Distances.Segment(p, a1, b1), Distances.Segment(p, a2, b2)) - DEMI_BARRE;
+
     private static void PiecesEngrenage(Vector2 p, ref Superposition calque)
     {
         Vector2 q = p - new Vector2(0.5f, 0.5f);

@@ -3,9 +3,6 @@ using Fenk.Plateforme;
 
 namespace Fenk.Interface;
 
-/// <summary>Lays the pieces of an icon at one point, each in drawing order, by calling <see cref="Superposition.Poser"/>.</summary>
-internal delegate void Pieces(Vector2 p, ref Superposition calque);
-
 /// <summary>
 /// The colour of one pixel of an icon made of pieces painted over each other. Each piece carries its own outline,
 /// a band of <c>contour</c> outside its shape, and covers the pieces beneath it; every edge is one pixel wide.
