@@ -31,20 +31,20 @@ public static partial class Fabrique
     public static Texture Disque => Toile.Garder(ref disque, static () => CreerDisque(COTE_DISQUE_PX));
 
     /// <summary>A grey lit ring with a hole, for a widget to tint.</summary>
-    public static Texture Anneau => Toile.Garder(ref anneau, static () => CreerTore(COTE_TORE_PX, INTERIEUR_ANNEAU, false));
+    public static Texture Anneau => Toile.Garder(ref anneau, static () => CreerTore(nameof(Anneau), COTE_TORE_PX, INTERIEUR_ANNEAU, false));
 
     /// <summary>A grey lit ring around a flat face, under the icon of a button.</summary>
     public static Texture BoutonTore =>
-        Toile.Garder(ref boutonTore, static () => CreerTore(COTE_TORE_PX, INTERIEUR_BOUTON, true));
+        Toile.Garder(ref boutonTore, static () => CreerTore(nameof(BoutonTore), COTE_TORE_PX, INTERIEUR_BOUTON, true));
 
-    private static Texture CreerDisque(int cote) => Toile.Peindre("Disque", cote, cote, (x, y) =>
+    private static Texture CreerDisque(int cote) => Toile.Peindre(nameof(Disque), cote, cote, (x, y) =>
     {
         float distance = new Vector2(x + 0.5f - cote / 2f, y + 0.5f - cote / 2f).Length();
         return Couleur.Blanc with { A = Math.Clamp(cote / 2f - distance, 0, 1) };
     });
 
     /// <summary>A tube of circular section bent into a ring of outer radius 1; <paramref name="face"/> fills its hole flat.</summary>
-    private static Texture CreerTore(int cote, float interieur, bool face) => Toile.Peindre("Tore", cote, cote, (x, y) =>
+    private static Texture CreerTore(string nom, int cote, float interieur, bool face) => Toile.Peindre(nom, cote, cote, (x, y) =>
     {
         float a = cote / 2f;
         float u = (x + 0.5f - a) / a;

@@ -15,9 +15,6 @@ public static class IconesObjets
     private const int LISSAGE = 3;
     private const float CONTOUR = 0.05f;
     private const int VOISINS_CONTOUR = 8;
-    private const int NOMBRE_FACETTES = 14;
-    private const int GRAINE_FACETTES = 2;
-    private const float RAYON_FACETTES = 0.8f;
 
     private static readonly Couleur Trait = new(0.12f, 0.11f, 0.1f);
 
@@ -29,20 +26,6 @@ public static class IconesObjets
     private static readonly Matiere Pierre = new(new(0.6f, 0.59f, 0.57f), Couleur.Transparent, 0);
     private static readonly Matiere Fer = new(new(0.46f, 0.43f, 0.42f), new(0.78f, 0.4f, 0.22f), 0.45f);
     private static readonly Matiere OrNatif = new(new(0.5f, 0.47f, 0.43f), new(1, 0.8f, 0.22f), 0.9f);
-
-    /// <summary>The metal nuggets of the ores: centre and radius.</summary>
-    private static readonly (Vector2 Centre, float Rayon)[] Pepites =
-    [
-        (new(0.15f, 0.08f), 0.14f),
-        (new(-0.3f, -0.28f), 0.11f),
-        (new(0.38f, 0.36f), 0.1f),
-        (new(-0.08f, 0.5f), 0.08f),
-        (new(-0.52f, 0.05f), 0.08f),
-        (new(0.18f, -0.5f), 0.07f),
-    ];
-
-    /// <summary>The centres of the flat-looking facets of every ore, the same in every run.</summary>
-    private static readonly Vector2[] Facettes = TirerFacettes(NOMBRE_FACETTES, GRAINE_FACETTES);
 
     /// <summary>The icon of an item, or null for an item without one (the code is compared exactly).</summary>
     public static Texture? Pour(string? code)
@@ -58,9 +41,9 @@ public static class IconesObjets
 
     private static Func<Vector2, Couleur?>? Peintre(string? code) => code switch
     {
-        "MINERAI_PIERRE" => static p => Minerais.Roche(p, Pierre, Facettes, Pepites),
-        "MINERAI_FER" => static p => Minerais.Roche(p, Fer, Facettes, Pepites),
-        "MINERAI_OR" => static p => Minerais.Roche(p, OrNatif, Facettes, Pepites),
+        "MINERAI_PIERRE" => static p => Minerais.Roche(p, Pierre),
+        "MINERAI_FER" => static p => Minerais.Roche(p, Fer),
+        "MINERAI_OR" => static p => Minerais.Roche(p, OrNatif),
         "BUCHE" => Vegetaux.Buche,
         CodesObjet.BLE => Vegetaux.Ble,
         "LIN" => Vegetaux.Lin,
@@ -107,23 +90,4 @@ public static class IconesObjets
 
         return voisins;
     }
-
-    /// <summary>Points spread evenly over the disc of the rock's mean radius.</summary>
-    private static Vector2[] TirerFacettes(int nombre, int graine)
-    {
-        var hasard = new Random(graine);
-        var points = new Vector2[nombre];
-        for (int k = 0; k < nombre; k++)
-        {
-            float u1 = (float)hasard.NextDouble();
-            float u2 = (float)hasard.NextDouble();
-            (float sin, float cos) = MathF.SinCos(2 * MathF.PI * u1);
-            points[k] = RAYON_FACETTES * MathF.Sqrt(u2) * new Vector2(cos, sin);
-        }
-
-        return points;
-    }
-
-    /// <summary>What an ore is made of; a shine of 0 means no nuggets.</summary>
-    internal readonly record struct Matiere(Couleur Roche, Couleur Pepite, float Eclat);
 }
