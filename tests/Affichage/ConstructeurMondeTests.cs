@@ -45,6 +45,23 @@ public sealed class ConstructeurMondeTests : IDisposable
         Assert.Equal(["Pont (13,5)"], Outils.Noms(monde.Sous("Ponts")));
     }
 
+    [Theory]
+    [InlineData("demo")]
+    [InlineData("home")]
+    public void Les_cartes_du_jeu_se_construisent_entieres(string nom)
+    {
+        CarteJeu carte = CarteJeu.DepuisTiled(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "donnees", "Cartes", nom + ".json")));
+        Noeud monde = ConstructeurMonde.Construire(carte);
+
+        int lins = carte.Ressources.Count(r => r.Type == TypeRessource.Lin);
+        Assert.Equal(carte.Ressources.Count - lins, monde.Sous("Ressources").Enfants.Length);
+        Assert.Equal(lins, monde.Sous("Lins").Enfants.Length);
+        Assert.Equal(carte.Panneaux.Count, monde.Sous("Panneaux").Enfants.Length);
+        Assert.Equal(carte.Feux.Count, monde.Enfant("Feux")?.Enfants.Length ?? 0);
+        Assert.NotEmpty(monde.Sous("Bords").Enfants.ToArray());
+        modeles.Hote.Attendre(100);
+    }
+
     [Fact]
     public void Les_rochers_ont_leur_forme_et_les_arbres_un_quart_de_tour_de_leur_tuile()
     {
