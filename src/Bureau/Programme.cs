@@ -1,2 +1,46 @@
+using Fenk.Plateforme;
+using static SDL.SDL3;
+
 namespace Fenk.Bureau;
-internal static class Programme { private static void Main() { } }
+
+internal static unsafe class Programme
+{
+#if DEVELOPPEMENT
+    private const bool DEVELOPPEMENT = true;
+#else
+    private const bool DEVELOPPEMENT = false;
+#endif
+
+    private const int CADENCE = 60;
+    private const string DOSSIER_REGLAGES = "fenk";
+    private const string FICHIER_REGLAGES = "preferences.json";
+
+    private static int Main()
+    {
+        var journal = new Journal(Ecrire);
+        try
+        {
+            var reglages = new ReglagesFichier(FichierPrive.Chemin(DOSSIER_REGLAGES, FICHIER_REGLAGES), journal);
+            using var application = new Application(journal, reglages, new Paquet(), boucle => new ReseauSysteme(boucle), DEVELOPPEMENT);
+            Hote.Appareil.LimiterCadence(CADENCE);
+            Demonstration.Monter(Hote.Scene.Racine);
+            application.Executer();
+        }
+        catch (AffichageImpossibleException faute)
+        {
+            // The player gets a sentence, not a stack: this is the machine's limit, not a fault of the game.
+            Console.Error.WriteLine(faute.Message);
+            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Fenetre.TITRE, faute.Message, null);
+            return 1;
+        }
+
+        journal.Info("Fenk s'est arrêté.");
+        return 0;
+    }
+
+    private static void Ecrire(Gravite gravite, string message)
+    {
+        string niveau = gravite switch { Gravite.Info => "info", Gravite.Avertissement => "attention", _ => "erreur" };
+        Console.Error.WriteLine($"[{DateTime.Now:HH:mm:ss.fff}] {niveau} : {message}");
+    }
+}

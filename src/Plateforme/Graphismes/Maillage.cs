@@ -4,8 +4,11 @@ namespace Fenk.Plateforme;
 
 public readonly record struct Sommet(Vector3 Position, Vector3 Normale, Vector2 Uv, Pixel Couleur);
 
-/// <summary>A mesh and where to put it in a merged one.</summary>
-public readonly record struct Morceau(Maillage Maillage, Matrix4x4 Matrice);
+/// <summary>A mesh, where to put it in a merged one, and the colour that its vertices take on there.</summary>
+public readonly record struct Morceau(Maillage Maillage, Matrix4x4 Matrice)
+{
+    public Couleur Teinte { get; init; } = Couleur.Blanc;
+}
 
 /// <summary>Triangles with coloured vertices, clockwise when seen from outside.</summary>
 public sealed class Maillage(string nom) : RessourceGraphique(nom)
@@ -37,12 +40,13 @@ public sealed class Maillage(string nom) : RessourceGraphique(nom)
         var tousSommets = new Sommet[s];
         int[] tousIndices = new int[i];
         s = i = 0;
-        foreach ((Maillage maillage, Matrix4x4 matrice) in morceaux)
+        foreach (Morceau morceau in morceaux)
         {
+            Maillage maillage = morceau.Maillage;
             foreach (int indice in maillage.indices)
                 tousIndices[i++] = s + indice;
 
-            Transformer(maillage.sommets, matrice, tousSommets.AsSpan(s));
+            Transformer(maillage.sommets, morceau.Matrice, morceau.Teinte, tousSommets.AsSpan(s));
             s += maillage.sommets.Length;
         }
 
@@ -51,8 +55,9 @@ public sealed class Maillage(string nom) : RessourceGraphique(nom)
 
     private protected override void Liberer() => Remplacer([], []);
 
-    private static void Transformer(ReadOnlySpan<Sommet> source, in Matrix4x4 matrice, Span<Sommet> cible)
+    private static void Transformer(ReadOnlySpan<Sommet> source, in Matrix4x4 matrice, Couleur teinte, Span<Sommet> cible)
     {
+        bool teinter = teinte != Couleur.Blanc;
         // The inverse transpose keeps normals square to their faces under an uneven scale.
         Matrix4x4 pourNormales = Matrix4x4.Invert(matrice, out Matrix4x4 inverse) ? Matrix4x4.Transpose(inverse) : matrice;
         for (int i = 0; i < source.Length; i++)
@@ -61,6 +66,7 @@ public sealed class Maillage(string nom) : RessourceGraphique(nom)
             {
                 Position = Vector3.Transform(source[i].Position, matrice),
                 Normale = Vector3.TransformNormal(source[i].Normale, pourNormales).Unitaire(),
+                Couleur = teinter ? (source[i].Couleur.EnCouleur() * teinte).EnPixel() : source[i].Couleur,
             };
         }
     }

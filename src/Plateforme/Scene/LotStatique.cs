@@ -26,7 +26,7 @@ public sealed class LotStatique : Composant
         {
             var piece = new Piece(rendu, new Plage(debut, rendu.Maillage.Indices.Length));
             debut += piece.Plage.Nombre;
-            morceaux.Add(new Morceau(rendu.Maillage, rendu.Noeud.MatriceMonde));
+            morceaux.Add(new Morceau(rendu.Maillage, rendu.Noeud.MatriceMonde) { Teinte = rendu.Materiau.Couleur });
             rendu.Figer();
             return piece;
         }
@@ -51,12 +51,18 @@ public sealed class LotStatique : Composant
 
     public bool RecoitOmbre { get; }
 
-    /// <summary>Batches all that is shown under a node. It can still be hidden, but no longer moved or repainted.</summary>
+    /// <summary>
+    /// Batches all that is shown under a node. It can still be hidden, but no longer moved or repainted. The colours of
+    /// materials go into the vertices, so that objects that differ only by colour share a batch.
+    /// </summary>
     public static void Combiner(Noeud racine)
     {
         var lots = racine.Composants<Rendu>()
             .Where(rendu => rendu.EnService)
-            .ToLookup(rendu => (rendu.Materiau, Ombre: FaitDeLOmbre(rendu), rendu.RecoitOmbre));
+            .ToLookup(rendu => (
+                Materiau: rendu.Materiau with { Couleur = Couleur.Blanc },
+                Ombre: FaitDeLOmbre(rendu),
+                rendu.RecoitOmbre));
         foreach (var lot in lots)
             racine.Ajouter(new LotStatique(lot.Key.Materiau, lot.Key.Ombre, lot.Key.RecoitOmbre, lot));
     }

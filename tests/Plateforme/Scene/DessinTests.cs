@@ -28,12 +28,17 @@ public sealed class DessinTests : IDisposable
     }
 
     [Fact]
-    public void Un_objet_d_un_lot_statique_se_cache_et_revient()
+    public void Un_lot_statique_garde_les_couleurs_en_un_seul_appel_et_cache_encore_un_objet()
     {
         var monde = new Noeud("monde");
-        Noeud[] cubes = [.. new[] { 0, 1, 2, 40 }.Select(x => Cube(monde, x, Materiau.Defaut))];
+        Couleur[] couleurs = [new(1, 0, 0), new(0, 1, 0), new(0, 0, 1, 0.5f), Couleur.Blanc];
+        Noeud[] cubes = [.. new[] { 0, 1, 2, 40 }.Select((x, i) => Cube(monde, x, new Materiau { Couleur = couleurs[i] }))];
         LotStatique.Combiner(monde);
-        Assert.Equal([new Plage(0, 3 * INDICES_CUBE)], Assert.Single(Dessins()).Plages);
+        Dessin lot = Assert.Single(Dessins());
+        Assert.Equal([new Plage(0, 3 * INDICES_CUBE)], lot.Plages);
+        Assert.Equal(Couleur.Blanc, lot.Materiau.Couleur);
+        Assert.Equal([new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 128), new Pixel(255, 255, 255, 255)],
+            lot.Maillage.Sommets.ToArray().Select(s => s.Couleur).Distinct());
 
         cubes[1].Actif = false;
         Assert.Equal([new(0, INDICES_CUBE), new Plage(2 * INDICES_CUBE, INDICES_CUBE)], Assert.Single(Dessins()).Plages);

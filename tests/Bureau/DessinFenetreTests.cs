@@ -1,0 +1,86 @@
+using Fenk.Plateforme;
+using SkiaSharp;
+
+namespace Fenk.Bureau.Tests;
+
+public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<FenetreEssai>
+{
+    /// <summary>White in the shade: the ambient light alone, which is cool.</summary>
+    private static readonly Pixel Ombre = new Eclairage().Ambiance.EnPixel();
+
+    [FaitAvecEcran]
+    public void L_est_est_a_droite_le_nord_en_haut_et_l_ombre_ne_tombe_qu_en_qualite_pc()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        using SKBitmap pc = Capturer("PC");
+        using SKBitmap telephone = Capturer("Telephone");
+
+        foreach (SKBitmap capture in new[] { pc, telephone })
+        {
+            Tache est = Tache.De(capture, p => p is { B: > 100, R: < 40, V: < 40 });
+            Tache nord = Tache.De(capture, p => p is { V: > 100, R: < 40, B: < 40 });
+            Tache nuage = Tache.De(capture, p => p is { R: > 200, V: < 40, B: > 200 });
+            Assert.True(est.Centre.X > capture.Width * 0.6f, $"le cube de l'est est en {est.Centre}");
+            Assert.True(nord.Centre.Y < capture.Height * 0.5f && nord.Centre.Y < est.Centre.Y, $"nord en {nord.Centre}");
+            Assert.True(nuage.Nombre > 200, $"{nuage.Nombre} pixels de particules");
+        }
+
+        Tache pilier = Tache.De(pc, p => p is { R: > 80, V: < 40, B: < 40 });
+        Tache ombre = Tache.De(pc, EstALOmbre);
+        Assert.True(ombre.Nombre > 1000, $"{ombre.Nombre} pixels d'ombre");
+        Assert.True(ombre.Centre.X > pilier.Centre.X && ombre.Centre.Y > pilier.Centre.Y, "le soleil vient d'en haut à gauche");
+        Assert.Equal(0, Tache.De(telephone, EstALOmbre).Nombre);
+    }
+
+    [FaitAvecEcran]
+    public void La_qualite_pc_adoucit_les_bords_et_la_qualite_telephone_les_laisse_nets()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        using SKBitmap pc = Capturer("PC");
+        using SKBitmap telephone = Capturer("Telephone");
+
+        // Flat faces under a directional light: without smoothing, one colour to a face.
+        Assert.InRange(Tache.Teintes(telephone), 2, 20);
+        Assert.True(Tache.Teintes(pc) > 100, $"{Tache.Teintes(pc)} teintes");
+    }
+
+    [FaitAvecEcran]
+    public void Une_fenetre_retaillee_se_dessine_a_sa_taille_et_prend_les_clics_au_bon_endroit()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        Temoin temoin = Temoin.Poser();
+        try
+        {
+            Hote.Appareil.Fenetrer(360, 640);
+            Assert.Equal(new(360, 640), Hote.Appareil.TailleEcran);
+            using SKBitmap capture = Capturer("PC");
+            Assert.Equal((360, 640), (capture.Width, capture.Height));
+            Tache est = Tache.De(capture, p => p is { B: > 100, R: < 40, V: < 40 });
+            Assert.True(est.Centre.X > capture.Width * 0.6f && est.Nombre > 500, $"le cube de l'est est en {est.Centre}");
+
+            temoin.Suivante();
+            Poste.Bouton(30, 40, enfonce: true);
+            fenetre.Image();
+            Assert.Equal("appui en <30, 600>", temoin.Suivante());
+            Poste.Bouton(30, 40, enfonce: false);
+            fenetre.Image();
+        }
+        finally
+        {
+            Hote.Appareil.Fenetrer(540, 1200);
+        }
+    }
+
+    private static bool EstALOmbre(Pixel p) =>
+        Math.Abs(p.R - Ombre.R) < 12 && Math.Abs(p.V - Ombre.V) < 12 && Math.Abs(p.B - Ombre.B) < 12;
+
+    private SKBitmap Capturer(string qualite)
+    {
+        Hote.Appareil.Qualite = qualite;
+        fenetre.Image();
+        return fenetre.Capturer($"essai-{qualite}");
+    }
+}
