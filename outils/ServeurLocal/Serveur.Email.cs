@@ -46,7 +46,7 @@ internal sealed partial class Serveur
         {
             var essais = attendu.Essais - 1;
             c.Code = essais > 0 ? attendu with { Essais = essais } : null;
-            RefuserEmail(c, Refus.CODE_FAUX, essais);
+            RefuserEmail(c, Refus.CODE_FAUX, 0);
             return;
         }
 

@@ -33,6 +33,8 @@ public sealed class Application : IDisposable
     /// <summary>What the last frame's 3D pass cost, and how many meshes and textures it keeps on the GPU.</summary>
     public (int Appels, int Triangles, int ObjetsGpu) Compteurs => (passe3D.Appels, passe3D.Triangles, passe3D.ObjetsGpu);
 
+    internal Fenetre Fenetre => fenetre;
+
     private int Largeur => (int)fenetre.TaillePixels.X;
 
     private int Hauteur => (int)fenetre.TaillePixels.Y;
@@ -60,7 +62,9 @@ public sealed class Application : IDisposable
     /// <summary>The second half of a frame. A minimised window draws nothing.</summary>
     public void Dessiner()
     {
-        fenetre.Montrer();
+        if (fenetre.Montrer())
+            journal.Info($"Fenêtre ouverte : {Largeur} x {Hauteur} pixels");
+
         if (fenetre.Reduite)
             return;
 
@@ -71,7 +75,6 @@ public sealed class Application : IDisposable
     /// <summary>Draws the current frame again and reads it back, rows from the top.</summary>
     public SKBitmap Capturer()
     {
-        fenetre.Montrer();
         Composer();
         var capture = new SKBitmap(Largeur, Hauteur, SKColorType.Rgba8888, SKAlphaType.Opaque);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);

@@ -11,6 +11,7 @@ internal static unsafe class Programme
     private const bool DEVELOPPEMENT = false;
 #endif
 
+    private const int CADENCE = 60;
     private const string DOSSIER_REGLAGES = "fenk";
     private const string FICHIER_REGLAGES = "preferences.json";
 
@@ -21,9 +22,9 @@ internal static unsafe class Programme
         {
             var reglages = new ReglagesFichier(FichierPrive.Chemin(DOSSIER_REGLAGES, FICHIER_REGLAGES), journal);
             using var application = new Application(journal, reglages, new Paquet(), boucle => new ReseauSysteme(boucle), DEVELOPPEMENT);
+            Hote.Appareil.LimiterCadence(CADENCE);
             Demonstration.Monter(Hote.Scene.Racine);
             application.Executer();
-            return 0;
         }
         catch (AffichageImpossibleException faute)
         {
@@ -32,6 +33,9 @@ internal static unsafe class Programme
             SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Fenetre.TITRE, faute.Message, null);
             return 1;
         }
+
+        journal.Info("Fenk s'est arrêté.");
+        return 0;
     }
 
     private static void Ecrire(Gravite gravite, string message)

@@ -46,6 +46,34 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
         Assert.True(Tache.Teintes(pc) > 100, $"{Tache.Teintes(pc)} teintes");
     }
 
+    [FaitAvecEcran]
+    public void Une_fenetre_retaillee_se_dessine_a_sa_taille_et_prend_les_clics_au_bon_endroit()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        Temoin temoin = Temoin.Poser();
+        try
+        {
+            Hote.Appareil.Fenetrer(360, 640);
+            Assert.Equal(new(360, 640), Hote.Appareil.TailleEcran);
+            using SKBitmap capture = Capturer("PC");
+            Assert.Equal((360, 640), (capture.Width, capture.Height));
+            Tache est = Tache.De(capture, p => p is { B: > 100, R: < 40, V: < 40 });
+            Assert.True(est.Centre.X > capture.Width * 0.6f && est.Nombre > 500, $"le cube de l'est est en {est.Centre}");
+
+            temoin.Suivante();
+            Poste.Bouton(30, 40, enfonce: true);
+            fenetre.Image();
+            Assert.Equal("appui en <30, 600>", temoin.Suivante());
+            Poste.Bouton(30, 40, enfonce: false);
+            fenetre.Image();
+        }
+        finally
+        {
+            Hote.Appareil.Fenetrer(540, 1200);
+        }
+    }
+
     private static bool EstALOmbre(Pixel p) =>
         Math.Abs(p.R - Ombre.R) < 12 && Math.Abs(p.V - Ombre.V) < 12 && Math.Abs(p.B - Ombre.B) < 12;
 

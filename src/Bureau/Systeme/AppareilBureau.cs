@@ -37,7 +37,10 @@ internal sealed unsafe class AppareilBureau(Fenetre fenetre, Cadenceur cadenceur
         get
         {
             using var langues = SDL_GetPreferredLocales();
-            return langues is { Count: > 0 } ? PtrToStringUTF8(langues[0].language) : null;
+            string? code = langues is { Count: > 0 } ? PtrToStringUTF8(langues[0].language) : null;
+
+            // A locale such as "C" or "POSIX" names no language.
+            return code is { Length: 2 or 3 } && code.All(char.IsAsciiLetter) ? code.ToLowerInvariant() : null;
         }
     }
 

@@ -69,14 +69,16 @@ internal sealed unsafe class Fenetre : IDisposable
         Densite = SDL_GetWindowPixelDensity(Poignee) is var densite and > 0 ? densite : 1;
     }
 
-    public void Montrer()
+    /// <summary>True the first time, when the window appears.</summary>
+    public bool Montrer()
     {
         if (montree)
-            return;
+            return false;
 
         montree = true;
         SDL_ShowWindow(Poignee);
         Mesurer();
+        return true;
     }
 
     public void Presenter() => SDL_GL_SwapWindow(Poignee);

@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Fenk.Bureau.Tests;
+
+public sealed class ProcessusTests
+{
+    private const string FENETRE_OUVERTE = "Fenêtre ouverte";
+
+    [Fact]
+    public void Sans_ecran_fenk_le_dit_en_une_phrase_et_sort_en_echec()
+    {
+        using var lancement = new Lancement(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
+
+        Assert.Equal(1, lancement.Attendre());
+        Assert.Equal("Fenk ne trouve pas d'écran : lance-le depuis une session graphique.", lancement.Erreurs.Trim());
+    }
+
+    [FaitAvecEcran]
+    public void Sans_opengl_3_3_fenk_le_dit_sur_la_sortie_d_erreur_et_dans_une_boite_puis_sort_en_echec()
+    {
+        // Mesa then offers nothing above OpenGL 3.0.
+        using var lancement = new Lancement(new Dictionary<string, string?> { ["MESA_GL_VERSION_OVERRIDE"] = "3.0" });
+
+        lancement.AttendreLigne("OpenGL 3.3");
+        FermerLaBoite();
+        Assert.Equal(1, lancement.Attendre());
+        string[] lignes = lancement.Erreurs.Trim().Split('\n');
+        Assert.StartsWith("Fenk a besoin d'OpenGL 3.3 : installe ou mets à jour le pilote graphique", Assert.Single(lignes));
+    }
+
+    [FaitAvecEcran]
+    public void Une_demande_d_arret_du_systeme_termine_proprement_avec_le_code_zero()
+    {
+        foreach (string signal in new[] { "TERM", "INT" })
+        {
+            using var lancement = new Lancement(new Dictionary<string, string?>());
+            lancement.AttendreLigne(FENETRE_OUVERTE);
+            lancement.Signaler(signal);
+
+            Assert.Equal(0, lancement.Attendre());
+            Assert.EndsWith("Fenk s'est arrêté.", lancement.Erreurs.Trim());
+            Assert.DoesNotContain("erreur", lancement.Erreurs);
+        }
+    }
+
+    /// <summary>Presses the button of SDL's message box, a short window of that title, in its middle near the bottom.</summary>
+    private static void FermerLaBoite()
+    {
+        var chrono = Stopwatch.StartNew();
+        while (chrono.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            // Searching by name misses the box, which is found by its (empty) class name.
+            foreach (string fenetre in Xdotool("search", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (Xdotool("getwindowname", fenetre).Trim() != "Fenk")
+                    continue;
+
+                string[] geometrie = Xdotool("getwindowgeometry", "--shell", fenetre).Split('\n');
+                int Mesure(string nom) => int.Parse(
+                    Array.Find(geometrie, ligne => ligne.StartsWith(nom + "=", StringComparison.Ordinal))?[(nom.Length + 1)..] ?? "0",
+                    CultureInfo.InvariantCulture);
+                (int largeur, int hauteur) = (Mesure("WIDTH"), Mesure("HEIGHT"));
+                if (hauteur is > 0 and < 300)
+                {
+                    Xdotool("mousemove", "--window", fenetre, $"{largeur / 2}", $"{hauteur - 22}", "click", "1");
+                    return;
+                }
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("Aucune boîte de message n'est apparue.");
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        var depart = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using Process xdotool = Process.Start(depart) ?? throw new InvalidOperationException("xdotool");
+        string sortie = xdotool.StandardOutput.ReadToEnd();
+        xdotool.WaitForExit();
+        return sortie;
+    }
+}
