@@ -49,6 +49,7 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
     [FaitAvecEcran]
     public void Une_fenetre_retaillee_se_dessine_a_sa_taille_et_prend_les_clics_au_bon_endroit()
     {
+        Xdotool.Ecarter();
         fenetre.Vider();
         SceneEssai.Monter();
         Temoin temoin = Temoin.Poser();

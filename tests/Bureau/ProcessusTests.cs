@@ -51,19 +51,19 @@ public sealed class ProcessusTests
         while (chrono.Elapsed < TimeSpan.FromSeconds(20))
         {
             // Searching by name misses the box, which is found by its (empty) class name.
-            foreach (string fenetre in Xdotool("search", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            foreach (string fenetre in Xdotool.Lancer("search", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
-                if (Xdotool("getwindowname", fenetre).Trim() != "Fenk")
+                if (Xdotool.Lancer("getwindowname", fenetre).Trim() != "Fenk")
                     continue;
 
-                string[] geometrie = Xdotool("getwindowgeometry", "--shell", fenetre).Split('\n');
+                string[] geometrie = Xdotool.Lancer("getwindowgeometry", "--shell", fenetre).Split('\n');
                 int Mesure(string nom) => int.Parse(
                     Array.Find(geometrie, ligne => ligne.StartsWith(nom + "=", StringComparison.Ordinal))?[(nom.Length + 1)..] ?? "0",
                     CultureInfo.InvariantCulture);
                 (int largeur, int hauteur) = (Mesure("WIDTH"), Mesure("HEIGHT"));
                 if (hauteur is > 0 and < 300)
                 {
-                    Xdotool("mousemove", "--window", fenetre, $"{largeur / 2}", $"{hauteur - 22}", "click", "1");
+                    Xdotool.Lancer("mousemove", "--window", fenetre, $"{largeur / 2}", $"{hauteur - 22}", "click", "1");
                     return;
                 }
             }
@@ -72,14 +72,5 @@ public sealed class ProcessusTests
         }
 
         throw new TimeoutException("Aucune boîte de message n'est apparue.");
-    }
-
-    private static string Xdotool(params string[] arguments)
-    {
-        var depart = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using Process xdotool = Process.Start(depart) ?? throw new InvalidOperationException("xdotool");
-        string sortie = xdotool.StandardOutput.ReadToEnd();
-        xdotool.WaitForExit();
-        return sortie;
     }
 }
