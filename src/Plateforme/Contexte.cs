@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Fenk.Plateforme;
 
 /// <summary>What a host (the desktop or a test) gives the platform to run on.</summary>
@@ -14,6 +16,7 @@ public sealed record Equipement(
 public sealed class Contexte : IDisposable
 {
     private readonly SynchronizationContext? synchronisationPrecedente = SynchronizationContext.Current;
+    private readonly Peintre peintre = new();
 
     /// <summary>Creates the context and makes it the ambient one until it is disposed.</summary>
     public Contexte(Equipement equipement)
@@ -49,10 +52,14 @@ public sealed class Contexte : IDisposable
     {
         Temps.CommencerImage();
         Pointeur.CommencerImage();
+        Scene.Calques.Traiter(Pointeur, Clavier, Temps.BrutS);
         Boucle.Vider();
         Scene.Actualiser(Temps.DeltaS);
         Clavier.FinirImage();
     }
+
+    /// <summary>Paints the interface over what the canvas holds, in screen pixels: the canvas's top left is the screen's.</summary>
+    public void Peindre(SKCanvas canvas) => peintre.Peindre(canvas, Scene.Calques, Scene.Camera);
 
     public void Suspendre(bool enPause) => Scene.Suspendre(enPause);
 
@@ -60,6 +67,7 @@ public sealed class Contexte : IDisposable
     public void Dispose()
     {
         Scene.Vider();
+        peintre.Dispose();
         SynchronizationContext.SetSynchronizationContext(synchronisationPrecedente);
         Hote.Installer(null);
     }

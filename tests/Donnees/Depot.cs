@@ -1,4 +1,5 @@
 using System.Reflection;
+using Fenk.Plateforme;
 
 namespace Fenk.Donnees.Tests;
 
@@ -18,6 +19,13 @@ internal static class Depot
             .Select(fichier => Path.ChangeExtension(fichier.Name, null));
 
     public static string Carte(string nom) => Lire($"Cartes/{nom}");
+
+    /// <summary>The packaged resources as the game reads them, straight from the working tree.</summary>
+    public static Paquet Paquet => new(Path.Combine(Racine, "donnees"));
+
+    public static IEnumerable<string> Modeles =>
+        new DirectoryInfo(Path.Combine(Racine, "donnees", "Modeles")).EnumerateFiles("*.glb")
+            .Select(fichier => Path.ChangeExtension(fichier.Name, null));
 
     private static string Lire(string ressource) => File.ReadAllText(Path.Combine(Racine, "donnees", $"{ressource}.json"));
 }

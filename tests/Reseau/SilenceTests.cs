@@ -88,4 +88,17 @@ public sealed class SilenceTests
             Assert.Equal(["""{"t":"ping"}"""], ligne.Serveur.PrendreEnvois());
         }
     }
+
+    [Fact]
+    public void Une_demande_perdue_avant_l_ouverture_ne_retarde_pas_le_ping()
+    {
+        using var ligne = new LigneEnMemoire();
+        ligne.Client.Pomper(4000);
+        ligne.Client.Trier();
+        ligne.Serveur.Accepter();
+        ligne.Essai.Image();
+
+        ligne.Client.Pomper(5000);
+        Assert.Equal(["""{"t":"ping"}"""], ligne.Serveur.PrendreEnvois());
+    }
 }

@@ -127,9 +127,7 @@ public partial class Noeud
     }
 
     /// <summary>A child was added, removed, shown or hidden. A new child's own constructor has not run yet.</summary>
-    private protected virtual void EnfantsChanges()
-    {
-    }
+    private protected virtual void EnfantsChanges() => Composant<Element>()?.EnfantsChanges();
 
     /// <summary><see cref="ActifDansScene"/> has just changed.</summary>
     private protected virtual void ActivationChangee()

@@ -11,6 +11,7 @@ public sealed class Scene
     {
         this.journal = journal;
         Racine = new Noeud("Scène", this);
+        Calques = new Calques(this);
     }
 
     /// <summary>The parent of the top-level nodes.</summary>
@@ -20,6 +21,9 @@ public sealed class Scene
     public Camera? Camera { get; internal set; }
 
     public Eclairage Eclairage { get; set; } = new();
+
+    /// <summary>The layers of the interface.</summary>
+    public Calques Calques { get; }
 
     // What is in service and has something to draw.
     internal HashSet<Rendu> Rendus { get; } = [];

@@ -97,6 +97,18 @@ public sealed class CarteJeuTests
         Assert.Equal(".xx./....", Releve(carte.EstRecoltableDisponible));
     }
 
+    [Fact]
+    public void Une_ressource_epuisee_ne_bloque_plus_meme_sur_un_bord_ou_un_feu()
+    {
+        var carte = new CarteJeu(
+            3, 1, [true, false, true], [new(TypeRessource.MineraiFer, 0, 0), new(TypeRessource.Arbre, 1, 0)], Vecteur.Zero,
+            feux: [(1, 0)]);
+        foreach (var tx in new[] { 0, 1, 2 })
+            carte.Epuiser(tx, 0);
+
+        Assert.Equal([false, false, true], Enumerable.Range(0, 3).Select(tx => carte.EstBloquante(tx, 0)));
+    }
+
     [Theory]
     [InlineData(26, 8, true)]
     [InlineData(26.01, 8, false)]

@@ -53,6 +53,20 @@ public sealed class DeplacementTests
             }
         });
 
+    // The server takes the same steps, so the rule must give its very doubles, not merely close ones.
+    [Fact]
+    public void Un_pas_donne_les_memes_doubles_que_la_regle_ecrite() =>
+        Gen.Select(Cartes, Departs, Trajets, Gen.Double[-3, 3]).Sample(iter: 1000, assert: (carte, position, trajet, derive) =>
+        {
+            foreach (var direction in trajet)
+            {
+                var biais = new Vecteur(direction.X, direction.Y + derive / 7);
+                var attendue = SelonLaRegle(carte, position, biais, 0.05);
+                position = Deplacement.Deplacer(carte, position, biais, 0.05);
+                Assert.Equal((attendue.X, attendue.Y), (position.X, position.Y));
+            }
+        });
+
     [Fact]
     public void Un_serveur_en_retard_ne_corrige_jamais_la_prediction() =>
         Gen.Select(Cartes, Departs, Trajets, Gen.OneOf(Gen.Int[0, 60], Gen.Const(60))).Sample((carte, serveur, trajet, retard) =>
@@ -85,5 +99,47 @@ public sealed class DeplacementTests
             predicteur.Reconcilier(new Vecteur(100, 8), seq);
             Assert.Equal(new Vecteur(x, 8), predicteur.Position);
         }
+    }
+
+    /// <summary>The movement rule transcribed step by step, each operation in the order in which it is written down.</summary>
+    private static Vecteur SelonLaRegle(CarteJeu carte, Vecteur pos, Vecteur intention, double dt)
+    {
+        if (!double.IsFinite(intention.X) || !double.IsFinite(intention.Y))
+            return pos;
+
+        var (ix, iy) = (intention.X, intention.Y);
+        var longueur = Math.Sqrt(ix * ix + iy * iy);
+        if (longueur > 1)
+            (ix, iy) = (ix / longueur, iy / longueur);
+        var pas = dt * 80;
+
+        var cx = pos.X + pas * ix;
+        var y = pos.Y;
+        if (ix != 0 && !Libre(cx, y))
+        {
+            var a = Axe(y);
+            if (DansLeSens(a - y, iy) && Aider(y - a) && Libre(cx, a) && Libre(pos.X, a))
+                y = Rapprocher(y, a, pas);
+            if (!Libre(cx, y))
+                cx = ix > 0 ? Math.Floor((cx + 6) / 16) * 16 - 6 : Math.Ceiling((cx - 6) / 16) * 16 + 6;
+        }
+
+        var cy = y + pas * iy;
+        if (iy != 0 && !Libre(cx, cy))
+        {
+            var a = Axe(cx);
+            if (DansLeSens(a - cx, ix) && Aider(cx - a) && Libre(a, cy) && Libre(a, y))
+                cx = Rapprocher(cx, a, pas);
+            if (!Libre(cx, cy))
+                cy = iy > 0 ? Math.Floor((cy + 6) / 16) * 16 - 6 : Math.Ceiling((cy - 6) / 16) * 16 + 6;
+        }
+
+        return new Vecteur(cx, cy);
+
+        bool Libre(double x, double yy) => carte.RectangleLibre(x, yy, 6);
+        static double Axe(double v) => Math.Floor(v / 16) * 16 + 8;
+        static bool Aider(double e) => Math.Abs(e) > 0 && Math.Abs(e) <= 5;
+        static bool DansLeSens(double r, double i) => i == 0 || Math.Sign(r) == Math.Sign(i);
+        static double Rapprocher(double v, double a, double p) => v < a ? v + Math.Min(p, a - v) : v - Math.Min(p, v - a);
     }
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace Fenk.Atelier;
+
+/// <summary>
+/// The tools a character holds. Each pivots at its grip with the handle along +z and its working end out there, on
+/// the side of -y: turning it -80 degrees about x raises it, +30 brings that end down on the tile.
+/// </summary>
+internal static partial class Modeles
+{
+    private const float BOUT_MANCHE = 0.56f;
+
+    private static Piece Pioche()
+    {
+        Forme pioche = Manche(BOUT_MANCHE);
+        var tete = new Vector3(0, 0, BOUT_MANCHE);
+        pioche.Ajouter(Formes.Boite(Palette.Acier, 0.07f, 0.1f, 0.08f).Vers(tete - new Vector3(0, 0.05f, 0)));
+
+        // A long point below, curving back toward the hand, and a short blunt one above.
+        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, -0.17f, 0.0f), tete + new Vector3(0, -0.31f, -0.09f), 0.06f));
+        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, 0.13f, 0.0f), tete + new Vector3(0, 0.22f, -0.06f), 0.055f));
+        return new Piece("Pioche", pioche);
+    }
+
+    private static Piece Hache()
+    {
+        Forme hache = Manche(BOUT_MANCHE);
+
+        // The blade's outline in the plane of the swing (z along the handle, y up), flaring toward its edge.
+        Vector2[] lame = [new(0.44f, 0.04f), new(0.58f, 0.04f), new(0.6f, -0.06f), new(0.66f, -0.2f), new(0.5f, -0.2f), new(0.47f, -0.08f), new(0.44f, -0.05f)];
+        hache.Ajouter(Formes.Extrusion(Palette.Acier, lame, 0.05f).Tournee(-90));
+        hache.Ajouter(Formes.Extrusion(Palette.Blanc, [new(0.5f, -0.19f), new(0.66f, -0.2f), new(0.64f, -0.16f), new(0.52f, -0.155f)], 0.056f).Tournee(-90));
+        return new Piece("Hache", hache);
+    }
+
+    private static Piece Beche()
+    {
+        Forme beche = Manche(BOUT_MANCHE);
+
+        // A flat blade that carries the handle on, its face toward the ground at rest.
+        Vector2[] lame = [new(-0.09f, BOUT_MANCHE - 0.04f), new(0.09f, BOUT_MANCHE - 0.04f), new(0.1f, BOUT_MANCHE + 0.18f), new(0, BOUT_MANCHE + 0.23f), new(-0.1f, BOUT_MANCHE + 0.18f)];
+        beche.Ajouter(Formes.Extrusion(Palette.Acier, lame, 0.025f).Basculee(90).Vers(0, 0, 0));
+        beche.Ajouter(Formes.Boite(Palette.Acier, 0.05f, 0.05f, 0.1f).Vers(0, -0.025f, BOUT_MANCHE - 0.08f));
+        beche.Ajouter(Formes.Boite(Palette.Bois, 0.2f, 0.045f, 0.045f).Vers(0, -0.022f, -0.14f));
+        return new Piece("Beche", beche);
+    }
+
+    private static Piece Faucille()
+    {
+        Forme faucille = Manche(0.26f, 0.032f);
+
+        // A crescent in the plane of the swing: up and out from the handle's end, then over and down to its point,
+        // its edge on the inside of the curve.
+        const int PAS = 8;
+        var lame = new List<Vector2>();
+        for (int i = 0; i <= PAS; i++)
+            lame.Add(PointDeLame(i / (float)PAS, 0));
+
+        for (int i = PAS - 1; i >= 0; i--)
+        {
+            float t = i / (float)PAS;
+            lame.Add(PointDeLame(t, 0.02f * (1 - t) + 0.06f * MathF.Sin(MathF.PI * t)));
+        }
+
+        faucille.Ajouter(Formes.Extrusion(Palette.Acier, lame, 0.02f).Tournee(-90));
+        return new Piece("Faucille", faucille);
+    }
+
+    /// <summary>A point of the sickle's back (or, that far inside it, of its edge), from the handle (0) to the tip (1).</summary>
+    private static Vector2 PointDeLame(float t, float retrait)
+    {
+        float angle = Angles.Radians(180 - 240 * t);
+        float rayon = 0.16f - retrait;
+        return new Vector2(0.42f + rayon * MathF.Cos(angle), rayon * MathF.Sin(angle));
+    }
+
+    /// <summary>The wooden handle, from a little behind the hand to its far end.</summary>
+    private static Forme Manche(float longueur, float epaisseur = 0.04f) =>
+        Formes.Baton(Palette.Bois, new Vector3(0, 0, -0.12f), new Vector3(0, 0, longueur), epaisseur, 6);
+
+    /// <summary>A bent iron point through three places, thick at the first and sharp at the last.</summary>
+    private static Forme Pointe(Vector3 de, Vector3 coude, Vector3 bout, float epaisseur)
+    {
+        Forme premier = Formes.Tronc(Palette.Acier, 4, epaisseur / 2, epaisseur * 0.38f, (coude - de).Length());
+        Forme second = Formes.Tronc(Palette.Acier, 4, epaisseur * 0.38f, 0, (bout - coude).Length());
+        return Forme.Union(
+            premier.Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(coude - de)) * Matrix4x4.CreateTranslation(de)),
+            second.Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation(coude)));
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+
+namespace Fenk.Atelier;
+
+/// <summary>The ground, the slabs laid on single tiles and the garden plot's parts.</summary>
+internal static partial class Modeles
+{
+    /// <summary>Slabs stand this far above the ground so that they never flicker against it.</summary>
+    private const float DESSUS_DALLE = 0.012f;
+
+    /// <summary>One tile square of grass; the game stretches it over the land and repeats its picture every two tiles.</summary>
+    private static Piece Sol() => new("Sol", Formes.Dalle(Palette.Blanc, 1, 1, 0).PlaquerUv(1, 1)) { Image = ImageSol.Png() };
+
+    private static Piece SolTerre()
+    {
+        Forme terre = Plaque(Palette.Terre, DESSUS_DALLE);
+        terre.Ajouter(Motte(0.05f).Vers(-0.22f, DESSUS_DALLE, 0.18f));
+        terre.Ajouter(Motte(0.04f).Tournee(50).Vers(0.25f, DESSUS_DALLE, -0.12f));
+        terre.Ajouter(Motte(0.035f).Tournee(20).Vers(0.05f, DESSUS_DALLE, -0.3f));
+        return new Piece("SolTerre", terre);
+    }
+
+    private static Piece SolSable()
+    {
+        Forme sable = Plaque(Palette.Sable, DESSUS_DALLE);
+
+        // Low ripples left by the wind.
+        foreach (float z in (ReadOnlySpan<float>)[-0.22f, 0.12f])
+            sable.Ajouter(Formes.Tronc(Palette.SableMouille, 3, 0.03f, 0, 0.012f).Etiree(9, 1, 1).Vers(0.04f + z * 0.3f, DESSUS_DALLE, z));
+
+        return new Piece("SolSable", sable);
+    }
+
+    private static Piece Chemin()
+    {
+        Forme chemin = Plaque(Palette.Joint, 0.008f);
+        (float X, float Z, float L, float P, float Lacet)[] dalles =
+        [
+            (-0.23f, 0.22f, 0.44f, 0.42f, 3), (0.24f, 0.25f, 0.42f, 0.38f, -4),
+            (-0.2f, -0.24f, 0.5f, 0.4f, -2), (0.27f, -0.2f, 0.36f, 0.46f, 5),
+        ];
+        foreach (var (x, z, l, p, lacet) in dalles)
+        {
+            Forme dalle = Formes.Tronc(Palette.Dalle, 4, 0.7071f, 0.64f, 0.024f).Etiree(l, 1, p).Tournee(lacet).Vers(x, 0, z);
+            chemin.Ajouter(SansDessous(dalle));
+        }
+
+        return new Piece("Chemin", chemin);
+    }
+
+    private static Piece TerreMeuble()
+    {
+        Forme terre = SansDessous(Formes.Boite(Palette.TerreSombre, 0.9f, 0.035f, 0.9f));
+        for (int i = 0; i < 4; i++)
+        {
+            // A ridge across the plot: a low triangular prism along x.
+            Forme sillon = Formes.Extrusion(Palette.Terre, [new(-0.1f, 0), new(0.1f, 0), new(0, 0.05f)], 0.86f).Tournee(90);
+            terre.Ajouter(SansDessous(sillon).Vers(0, 0.03f, -0.33f + i * 0.22f));
+        }
+
+        return new Piece("TerreMeuble", terre);
+    }
+
+    private static Piece Pousse()
+    {
+        var pousses = new Forme();
+        foreach (Vector3 pied in Rangs(4, 3, 3))
+        {
+            for (int f = 0; f < 2; f++)
+            {
+                Forme feuille = Formes.Tronc(Palette.Tige, 3, 0.035f, 0, 0.28f).Etiree(1, 1, 0.4f).Basculee(f == 0 ? 20 : -20);
+                pousses.Ajouter(feuille.Tournee(Hasard.Entre(0, 180, 31, (int)(pied.X * 100), (int)(pied.Z * 100))).Vers(pied));
+            }
+        }
+
+        return new Piece("Pousse", pousses);
+    }
+
+    private static Piece Ble()
+    {
+        var epis = new Forme();
+        foreach (Vector3 pied in Rangs(4, 3, 7))
+        {
+            float hauteur = Hasard.Entre(0.4f, 0.5f, 32, (int)(pied.X * 100), (int)(pied.Z * 100));
+            var sommet = pied + new Vector3(Hasard.Signe(34, (int)(pied.X * 100)) * 0.03f, hauteur, 0);
+            epis.Ajouter(Formes.Tronc(Palette.Ble, 3, 0.018f, 0, 1).Etiree(1, (sommet - pied).Length(), 1)
+                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(sommet - pied)) * Matrix4x4.CreateTranslation(pied)));
+            epis.Ajouter(Formes.Sphere(Palette.Ble, 3, 2, 1).Etiree(0.045f, 0.12f, 0.045f).TeindreDessus(Palette.Or, 0.3f).Vers(sommet + new Vector3(0, 0.08f, 0)));
+        }
+
+        return new Piece("Ble", epis);
+    }
+
+    private static Piece BlePourri()
+    {
+        var tiges = new Forme();
+        foreach (Vector3 rang in Rangs(3, 3, 9))
+        {
+            // Drawn in a little, so that the drooping heads stay over their plot.
+            Vector3 pied = rang * new Vector3(0.75f, 1, 0.75f);
+            float lacet = Hasard.Entre(0, 360, 33, (int)(pied.X * 100), (int)(pied.Z * 100));
+            var coude = pied + new Vector3(0, Hasard.Entre(0.22f, 0.3f, 35, (int)(pied.Z * 100)), 0);
+            var bout = coude + Vector3.Transform(new Vector3(0, -0.06f, 0.1f), Matrix4x4.CreateRotationY(Angles.Radians(lacet)));
+            tiges.Ajouter(Formes.Baton(Palette.Fane, pied, coude, 0.025f, 3));
+            tiges.Ajouter(Formes.Tronc(Palette.Fane, 3, 0.012f, 0, 1).Etiree(1, (bout - coude).Length(), 1)
+                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation(coude)));
+            tiges.Ajouter(Formes.Sphere(Palette.PierreSombre, 3, 2, 1).Etiree(0.035f, 0.08f, 0.035f)
+                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation(bout)));
+        }
+
+        return new Piece("BlePourri", tiges);
+    }
+
+    /// <summary>A one-tile slab whose top stands at that height; its sides show only at the edge of a patch.</summary>
+    private static Forme Plaque(Teinte teinte, float hauteur) => SansDessous(Formes.Boite(teinte, 1, hauteur, 1));
+
+    private static Forme Motte(float rayon) => Formes.Sphere(Palette.TerreSombre, 4, 2, rayon).Etiree(1.3f, 0.5f, 1);
+
+    /// <summary>Drops the faces that lie wholly under the ground.</summary>
+    private static Forme HorsSol(Forme forme) => new(forme.Triangles.Where(t => MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y)) > 0.001f));
+
+    /// <summary>Drops the faces that look straight down, which lie on the ground and are never seen.</summary>
+    private static Forme SansDessous(Forme forme) => new(forme.Triangles.Where(t => t.Normale.Y > -0.99f));
+
+    /// <summary>Where the plants of a plot grow: rows across it, a little out of line.</summary>
+    private static IEnumerable<Vector3> Rangs(int rangs, int parRang, int graine)
+    {
+        for (int i = 0; i < rangs; i++)
+        {
+            for (int j = 0; j < parRang; j++)
+            {
+                float x = -0.3f + 0.6f * j / (parRang - 1) + Hasard.Signe(graine, i, j) * 0.05f;
+                float z = -0.33f + 0.66f * i / (rangs - 1) + Hasard.Signe(graine, i, j, 1) * 0.03f;
+                yield return new Vector3(x, 0.06f, z);
+            }
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Fenk.Plateforme;
+
+/// <summary>
+/// Scrolls a content taller than its element up and down, by dragging or with the mouse wheel, and stops at both
+/// ends. The content is a child hung from the element's top edge, whose offset is the distance scrolled.
+/// </summary>
+public sealed class Defilement : Comportement
+{
+    /// <summary>One notch of the wheel, in the element's units.</summary>
+    private const float PAS_MOLETTE = 100;
+
+    private Element? vue;
+
+    public Element? Contenu { get; set; }
+
+    /// <summary>How far the content's top has gone up past the element's top, from 0 to <see cref="Course"/>.</summary>
+    public float Position
+    {
+        get => Contenu?.Decalage.Y ?? 0;
+        set
+        {
+            if (Contenu is { } contenu)
+                contenu.Decalage = contenu.Decalage with { Y = Math.Clamp(value, 0, Course) };
+        }
+    }
+
+    /// <summary>How far the content can go: what of it the element cannot show.</summary>
+    public float Course => vue is { } element && Contenu is { } contenu
+        ? Math.Max(0, contenu.Zone.Taille.Y / element.Facteur - element.TailleLocale.Y)
+        : 0;
+
+    internal void Glisser(Vector2 ecartEcran)
+    {
+        if (vue?.Calque is { } calque)
+            Position += ecartEcran.Y / (calque.PixelsParUnite * vue.Facteur);
+    }
+
+    /// <summary>A notch away from the player shows what is above.</summary>
+    internal void Defiler(float crans) => Position -= crans * PAS_MOLETTE;
+
+    protected override void Initialiser()
+    {
+        vue = Noeud.Composant<Element>() ?? Noeud.Ajouter(new Element());
+        vue.Defilement = this;
+    }
+
+    // The content can shrink under a scrolled list.
+    protected override void ActualiserApres() => Borner();
+
+    private void Borner()
+    {
+        if (Contenu is { } contenu && Math.Clamp(contenu.Decalage.Y, 0, Course) is var borne && borne != contenu.Decalage.Y)
+            contenu.Decalage = contenu.Decalage with { Y = borne };
+    }
+}

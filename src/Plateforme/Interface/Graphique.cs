@@ -1,0 +1,34 @@
+namespace Fenk.Plateforme;
+
+/// <summary>What an element draws over its rectangle: an image or a text. An element has at most one.</summary>
+public abstract class Graphique : Composant
+{
+    private Element? element;
+
+    /// <summary>Multiplies what it draws.</summary>
+    public Couleur Couleur { get; set; } = Couleur.Blanc;
+
+    /// <summary>Stops a touch on its rectangle, which then reaches it and the buttons above it.</summary>
+    public bool Cible { get; set; } = true;
+
+    public Element Element => element ?? throw new InvalidOperationException($"{GetType().Name} n'est attaché à aucun élément");
+
+    /// <summary>What a button over it mixes in for its state.</summary>
+    internal Couleur Teinte { get; set; } = Couleur.Blanc;
+
+    internal virtual float LargeurPreferee => 0;
+
+    internal virtual float HauteurPreferee(float largeur) => 0;
+
+    internal abstract void Peindre(Peintre peintre, float opacite);
+
+    /// <summary>Its preferred size has changed.</summary>
+    private protected void Invalider() => element?.Invalider();
+
+    protected override void Initialiser()
+    {
+        element = Noeud.Composant<Element>() ?? Noeud.Ajouter(new Element());
+        element.Graphique = this;
+        element.Invalider();
+    }
+}
