@@ -13,7 +13,7 @@ public sealed class ProcessusTests
         using var lancement = new Lancement(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, lancement.Attendre());
-        Assert.Equal("Fenk ne trouve pas d'écran : lance-le depuis une session graphique.", lancement.Erreurs.Trim());
+        Assert.Equal(["Fenk ne trouve pas d'écran : lance-le depuis une session graphique."], LignesDeFenk(lancement));
     }
 
     [FaitAvecEcran]
@@ -25,8 +25,7 @@ public sealed class ProcessusTests
         lancement.AttendreLigne("OpenGL 3.3");
         FermerLaBoite();
         Assert.Equal(1, lancement.Attendre());
-        string[] lignes = lancement.Erreurs.Trim().Split('\n');
-        Assert.StartsWith("Fenk a besoin d'OpenGL 3.3 : installe ou mets à jour le pilote graphique", Assert.Single(lignes));
+        Assert.StartsWith("Fenk a besoin d'OpenGL 3.3 : installe ou mets à jour le pilote graphique", Assert.Single(LignesDeFenk(lancement)));
     }
 
     [FaitAvecEcran]
@@ -43,6 +42,10 @@ public sealed class ProcessusTests
             Assert.DoesNotContain("erreur", lancement.Erreurs);
         }
     }
+
+    /// <summary>Standard error without what the system's own libraries write there, such as the display's client.</summary>
+    private static string[] LignesDeFenk(Lancement lancement) =>
+        Array.FindAll(lancement.Erreurs.Split('\n'), ligne => ligne.Length > 0 && !ligne.StartsWith("error: ", StringComparison.Ordinal));
 
     /// <summary>Presses the button of SDL's message box, a short window of that title, in its middle near the bottom.</summary>
     private static void FermerLaBoite()
