@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fenk.Plateforme;
 using SkiaSharp;
 
@@ -49,6 +50,7 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
     [FaitAvecEcran]
     public void Une_fenetre_retaillee_se_dessine_a_sa_taille_et_prend_les_clics_au_bon_endroit()
     {
+        Xdotool.Ecarter();
         fenetre.Vider();
         SceneEssai.Monter();
         Temoin temoin = Temoin.Poser();
@@ -56,6 +58,7 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
         {
             Hote.Appareil.Fenetrer(360, 640);
             Assert.Equal(new(360, 640), Hote.Appareil.TailleEcran);
+            Assert.Equal(new Rectangle(Vector2.Zero, new(360, 640)), Hote.Appareil.ZoneSure);
             using SKBitmap capture = Capturer("PC");
             Assert.Equal((360, 640), (capture.Width, capture.Height));
             Tache est = Tache.De(capture, p => p is { B: > 100, R: < 40, V: < 40 });
@@ -72,6 +75,28 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
         {
             Hote.Appareil.Fenetrer(540, 1200);
         }
+    }
+
+    [FaitAvecEcran]
+    public void Un_maillage_et_une_texture_liberes_rendent_leur_place_sur_la_carte_graphique()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        fenetre.Image();
+        int avant = fenetre.Application.Compteurs.ObjetsGpu;
+
+        var maillage = new Maillage("Copie", Solides.Cube.Sommets.ToArray(), Solides.Cube.Indices.ToArray());
+        var texture = new Texture("Damier", 2, 2, [new(0, 0, 0, 255), new(255, 255, 255, 255), new(255, 255, 255, 255), new(0, 0, 0, 255)]);
+        var noeud = new Noeud("Caisse") { Position = new(1, 0.5f, 2) };
+        noeud.Ajouter(new Rendu(maillage, new Materiau { Texture = texture }));
+        fenetre.Image();
+        Assert.Equal(avant + 2, fenetre.Application.Compteurs.ObjetsGpu);
+
+        noeud.Detruire();
+        maillage.Dispose();
+        texture.Dispose();
+        fenetre.Image();
+        Assert.Equal(avant, fenetre.Application.Compteurs.ObjetsGpu);
     }
 
     private static bool EstALOmbre(Pixel p) =>
