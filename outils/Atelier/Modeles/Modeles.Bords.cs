@@ -35,7 +35,7 @@ internal static partial class Modeles
 
     private static Piece Ravin()
     {
-        Forme ravin = SansDessous(Formes.Boite(Palette.Gouffre, 1, 1.2f, 1).Vers(0, NIVEAU_GOUFFRE - 1.2f, 0));
+        Forme ravin = SansDessous(Formes.Boite(Palette.Gouffre, 1, 0.6f, 1).Vers(0, NIVEAU_GOUFFRE - 0.6f, 0));
 
         // A few rocks far down, barely lit, so the dark reads as depth.
         ravin.Ajouter(Caillou(Palette.Fonte, 0.09f).Vers(-0.18f, NIVEAU_GOUFFRE, 0.1f));
