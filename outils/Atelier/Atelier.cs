@@ -37,6 +37,7 @@ internal static class Atelier
 
         Directory.CreateDirectory(Path.Combine(racine, "docs"));
         File.WriteAllBytes(Path.Combine(racine, "docs", "modeles.png"), Planche.Png(ordre));
+        File.WriteAllBytes(Path.Combine(racine, "docs", "assemblage.png"), Planche.Ensemble(ordre));
         return 0;
     }
 

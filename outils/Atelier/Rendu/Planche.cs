@@ -86,6 +86,17 @@ internal static class Planche
         return rendu.Image();
     }
 
+    /// <summary>A patch of map seen as the game sees it, about seven tiles across.</summary>
+    public static byte[] Ensemble(IReadOnlyDictionary<string, Piece> modeles)
+    {
+        List<Triangle> faces = Assemblage.Faces(modeles);
+        var rendu = new Rasteriseur(960, 720);
+        var vue = Vue.Cadrant(new Vector3(4.5f, 0, -3.6f), 5.2f, 42);
+        rendu.Dessiner(faces, vue);
+        using SKBitmap image = rendu.Image();
+        return Couleurs.EnPng(image);
+    }
+
     /// <summary>The centre of the faces' bounds and the radius of a ball around them.</summary>
     public static (Vector3 Centre, float Rayon) Englobante(IReadOnlyList<Triangle> faces)
     {
