@@ -48,5 +48,24 @@ public sealed class ApercusTests : IDisposable
         Photographier($"jeu-{Langues.Code(langue)}.png");
     }
 
+    [Theory]
+    [InlineData(Langue.Fr)]
+    [InlineData(Langue.El)]
+    public void Les_bulles_de_tuile(Langue langue)
+    {
+        Donnees.ChargerTextes(langue);
+        FicheTuile[] fiches = [Fiches.Panneau("panneau.vers_cimetiere"), Fiches.Exigence("tuile.lin", "fiche.a_la_main", Cristal.Saphir),
+            Fiches.Exigence("tuile.terre_cultivable", "fiche.graine_ble", Cristal.Emeraude), Fiches.Ble(0.35f, 3725)];
+        for (int i = 0; i < fiches.Length; i++)
+        {
+            var noeud = new Noeud("Bulle " + i);
+            new BulleTuile(noeud).Montrer(0, 0, fiches[i], 0);
+            noeud.Element("FicheTuile/Cadre").Decalage = BulleTuile.Coin + new Vector2(0, 260 * i);
+        }
+
+        hote.Image();
+        Photographier($"bulles-{Langues.Code(langue)}.png");
+    }
+
     private void Photographier(string nom) => hote.Photographier(Path.Combine(Dossier, nom), Herbe);
 }
