@@ -67,5 +67,33 @@ public sealed class ApercusTests : IDisposable
         Photographier($"bulles-{Langues.Code(langue)}.png");
     }
 
+    [Theory]
+    [InlineData(Langue.Fr)]
+    [InlineData(Langue.El)]
+    public void Les_pages_du_carnet(Langue langue)
+    {
+        Donnees.ChargerTextes(langue);
+        var carnet = new CarnetPersonnage(new Noeud("Jeu"));
+        carnet.OuvrirLivre();
+
+        // The six pages side by side at half size, three to a row.
+        Vector2 ecran = hote.Appareil.TailleEcran;
+        var (largeur, hauteur) = ((int)ecran.X / 2, (int)ecran.Y / 2);
+        using var planche = new SKBitmap(3 * largeur, 2 * hauteur);
+        using var toile = new SKCanvas(planche);
+        for (int page = 0; page < PagesLivre.NOMBRE; page++)
+        {
+            hote.Image();
+            using SKBitmap image = hote.Peindre(Herbe);
+            using SKImage vue = SKImage.FromBitmap(image);
+            var cible = SKRect.Create(page % 3 * largeur, page / 3 * hauteur, largeur, hauteur);
+            toile.DrawImage(vue, cible, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            carnet.Suivante.Cliquer();
+        }
+
+        using var fichier = File.Create(Path.Combine(Dossier, $"carnet-{Langues.Code(langue)}.png"));
+        planche.Encode(fichier, SKEncodedImageFormat.Png, 100);
+    }
+
     private void Photographier(string nom) => hote.Photographier(Path.Combine(Dossier, nom), Herbe);
 }
