@@ -40,7 +40,7 @@ public sealed partial class Element
     internal float FacteurCalcule => facteur;
 
     /// <summary>Its size in its own units.</summary>
-    internal Vector2 TailleLocale => zone.Taille / facteur;
+    internal Vector2 TailleLocale => facteur > 0 ? zone.Taille / facteur : Vector2.Zero;
 
     /// <summary>
     /// Asks for a new layout of this element. A row or column above it, and anything that fits its size to what it
