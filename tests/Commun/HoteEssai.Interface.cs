@@ -18,6 +18,9 @@ public sealed partial class HoteEssai
         return image;
     }
 
+    /// <summary>Paints the interface over what that canvas holds, as the desktop host does.</summary>
+    public void Peindre(SKCanvas toile) => contexte.Peindre(toile);
+
     /// <summary>Paints the interface into a PNG file.</summary>
     public void Photographier(string fichier, SKColor? fond = null)
     {

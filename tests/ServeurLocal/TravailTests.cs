@@ -13,19 +13,18 @@ public sealed class TravailTests
         var mineur = partie.Joueur();
         var voisin = partie.Joueur();
         var rocher = partie.Ressource(TypeRessource.MineraiPierre);
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(["SANS_PIOCHE"], mineur.CodesRefus());
 
-        var (fx, fy) = partie.Pnj("pnj.forgeron");
-        mineur.Placer(partie.PresDe(fx, fy));
+        partie.Aupres(mineur, "pnj.forgeron");
         mineur.Envoyer(new DemanderPioche());
         mineur.Envoyer(new DemanderPioche());
         Assert.Equal(["DEJA_PIOCHE"], mineur.CodesRefus());
         Assert.Equal(new ObjetSac(0, "PIOCHE", 1, 100), Assert.Single(mineur.Dernier<Sac>().O));
 
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
-        voisin.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
+        partie.Aupres(voisin, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         voisin.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(new MinageDebut(rocher.Tx, rocher.Ty, 2400, 600), mineur.Dernier<MinageDebut>());
@@ -54,11 +53,10 @@ public sealed class TravailTests
     public void S_eloigner_interrompt_le_travail_et_garde_ce_que_les_coups_ont_donne()
     {
         var mineur = partie.Joueur();
-        var (fx, fy) = partie.Pnj("pnj.forgeron");
-        mineur.Placer(partie.PresDe(fx, fy));
+        partie.Aupres(mineur, "pnj.forgeron");
         mineur.Envoyer(new DemanderPioche());
         var rocher = partie.Ressource(TypeRessource.MineraiFer);
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(["OCCUPE"], mineur.CodesRefus());
@@ -79,20 +77,19 @@ public sealed class TravailTests
     {
         var client = partie.Joueur();
         var lin = partie.Ressource(TypeRessource.Lin);
-        client.Placer(partie.PresDe(lin.Tx, lin.Ty));
+        partie.Aupres(client, lin);
         client.Envoyer(new Miner(lin.Tx, lin.Ty));
         partie.Attendre(1200);
         Assert.Equal(new MinageFin(true, 2, "LIN", -1), client.Dernier<MinageFin>());
 
         var arbre = partie.Ressource(TypeRessource.Arbre);
-        client.Placer(partie.PresDe(arbre.Tx, arbre.Ty));
+        partie.Aupres(client, arbre);
         client.Envoyer(new Miner(arbre.Tx, arbre.Ty));
         Assert.Equal(["SANS_HACHE"], client.CodesRefus());
 
-        var (vx, vy) = partie.Pnj("pnj.vendeur");
-        client.Placer(partie.PresDe(vx, vy));
+        partie.Aupres(client, "pnj.vendeur");
         client.Envoyer(new Acheter("HACHE", 1));
-        client.Placer(partie.PresDe(arbre.Tx, arbre.Ty));
+        partie.Aupres(client, arbre);
         client.Envoyer(new Miner(arbre.Tx, arbre.Ty));
         partie.Attendre(3000);
 
@@ -114,7 +111,7 @@ public sealed class TravailTests
 
         var sac = client.Joueur.Personnage.Sac;
         sac[0] = new Pile("PIOCHE", 1, 0);
-        client.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(client, rocher);
         client.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         sac[0] = new Pile("PIOCHE", 1, 50);
         for (var i = 1; i < sac.Length; i++)

@@ -7,8 +7,9 @@ internal static partial class Modeles
 {
     /// <summary>A stone pillar with a cap; the railing between two of them is <see cref="Grille"/>.</summary>
     private static Piece Cloture() => new("Cloture", Forme.Union(
-        SansDessous(Formes.Boite(Palette.Pierre, 0.13f, 0.5f, 0.13f)),
-        Formes.Tronc(Palette.PierreSombre, 4, 0.12f, 0.02f, 0.1f, 0.5f).Tournee(45).Vers(0, 0.5f, 0)));
+        SansDessous(Formes.Boite(Palette.Dalle, 0.14f, 0.5f, 0.14f)),
+        Formes.Boite(Palette.Pierre, 0.18f, 0.04f, 0.18f).Vers(0, 0.5f, 0),
+        Formes.Tronc(Palette.Pierre, 4, 0.1f, 0, 0.08f, 0.5f).Tournee(45).Vers(0, 0.54f, 0)));
 
     /// <summary>A dark iron railing from the post at the centre to the north edge, where the next post's railing meets it.</summary>
     private static Piece Grille()
@@ -76,9 +77,9 @@ internal static partial class Modeles
 
     /// <summary>The grassy mound before a grave.</summary>
     private static Forme Tertre() =>
-        HorsSol(Formes.Sphere(Palette.HerbeSombre, 6, 4, 1).Etiree(0.2f, 0.07f, 0.3f).Vers(0, 0, -0.06f)).Varier(Palette.Terre, 0.2f, 91);
+        SansDessous(Formes.Tronc(Palette.Feuillage, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
 
     private static Forme Fleur() => Forme.Union(
-        Formes.Tronc(Palette.Tige, 3, 0.01f, 0, 0.08f),
-        Formes.Sphere(Palette.Blanc, 4, 2, 0.03f).Etiree(1, 0.5f, 1).Vers(0, 0.08f, 0));
+        Formes.Tronc(Palette.Tige, 3, 0.012f, 0, 0.09f),
+        Formes.Sphere(Palette.Rouge, 5, 2, 0.035f).Etiree(1, 0.5f, 1).TeindreDessus(Palette.Or, 0.95f).Vers(0, 0.08f, 0));
 }

@@ -83,10 +83,7 @@ internal sealed class HoteServeur : IAsyncDisposable
         try
         {
             while (await minuterie.WaitForNextTickAsync(arret.Token))
-            {
-                lock (serveur)
-                    serveur.Avancer(Maintenant());
-            }
+                Proteger(() => serveur.Avancer(Maintenant()));
         }
         catch (OperationCanceledException)
         {
@@ -171,8 +168,22 @@ internal sealed class HoteServeur : IAsyncDisposable
                 continue;
             }
 
+            Proteger(() => serveur.Recevoir(id, texte));
+        }
+    }
+
+    /// <summary>A fault of the game is reported and the server goes on: one bad tick or frame must not stop the others.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1031", Justification = "Logged, and the server carries on.")]
+    private void Proteger(Action action)
+    {
+        try
+        {
             lock (serveur)
-                serveur.Recevoir(id, texte);
+                action();
+        }
+        catch (Exception faute)
+        {
+            Console.Error.WriteLine($"Erreur du serveur local : {faute}");
         }
     }
 

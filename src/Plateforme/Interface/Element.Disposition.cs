@@ -28,6 +28,9 @@ public sealed partial class Element
 
     public float HauteurMin => Preferences is { HauteurMin: >= 0 } preferences ? preferences.HauteurMin : 0;
 
+    /// <summary>Brings the layout up to date.</summary>
+    internal void Actualiser() => calques?.Disposer();
+
     /// <summary>As of the latest layout, without asking for one.</summary>
     internal Rectangle ZoneCalculee => zone;
 
@@ -65,8 +68,9 @@ public sealed partial class Element
 
             perime = false;
             force |= zone != avant || facteur != facteurAvant;
-            if (force)
-                Empilement?.Ranger(this);
+
+            // What its children want may have changed even where its own rectangle has not.
+            Empilement?.Ranger(this);
         }
 
         foreach (Noeud enfant in Noeud.Enfants)
