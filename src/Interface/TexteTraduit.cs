@@ -3,29 +3,23 @@ using Fenk.Plateforme;
 
 namespace Fenk.Interface;
 
-/// <summary>
-/// Keeps a text showing the translation of a key with its arguments, and renders it again at every change of
-/// language. It holds one subscription at most, which ends with its node or its text.
-/// </summary>
+/// <summary>Keeps a text showing the translation of a key with its arguments, through every change of language.</summary>
 public sealed class TexteTraduit : Composant
 {
-    private readonly Action actualiser;
     private Texte? texte;
     private object?[] valeurs = [];
-
-    public TexteTraduit() => actualiser = Actualiser;
+    private bool abonne;
 
     /// <summary>The bound key; null shows an empty text.</summary>
     public string? Cle { get; private set; }
 
-    /// <summary>Shows the translation now and after every change of language. Binding again replaces key and arguments.</summary>
+    /// <summary>Binds the text; binding it again replaces the key and arguments, and keeps the one subscription.</summary>
     public void Lier(Texte cible, string? nouvelleCle, object?[] nouvellesValeurs)
     {
-        if (texte is not { Vivant: true })
+        if (!abonne)
         {
-            // A text that went away may have left its subscription behind.
-            Textes.SurChangement -= actualiser;
-            Textes.SurChangement += actualiser;
+            Textes.SurChangement += Actualiser;
+            abonne = true;
         }
 
         (texte, Cle, valeurs) = (cible, nouvelleCle, nouvellesValeurs);
@@ -35,16 +29,22 @@ public sealed class TexteTraduit : Composant
     /// <summary>Empties the text, which stays bound for a later key.</summary>
     public void Effacer(Texte cible) => Lier(cible, null, []);
 
-    protected override void Liberer() => Textes.SurChangement -= actualiser;
+    protected override void Liberer() => Desabonner();
 
     private void Actualiser()
     {
         if (!Vivant || texte is not { Vivant: true } cible)
         {
-            Textes.SurChangement -= actualiser;
+            Desabonner();
             return;
         }
 
         cible.Contenu = Cle is null ? "" : Textes.T(Cle, valeurs);
+    }
+
+    private void Desabonner()
+    {
+        Textes.SurChangement -= Actualiser;
+        abonne = false;
     }
 }

@@ -38,8 +38,10 @@ internal sealed class Peintre : IDisposable
                 Peindre(calque);
         }
 
-        foreach (Calque calque in calques.Superposes)
-            Peindre(calque);
+        // By index: through the read-only interface, foreach would allocate its enumerator every frame.
+        IReadOnlyList<Calque> superposes = calques.Superposes;
+        for (int i = 0; i < superposes.Count; i++)
+            Peindre(superposes[i]);
 
         toile = null;
     }

@@ -1,0 +1,25 @@
+using System.Reflection;
+using Fenk.Noyau;
+
+namespace Fenk.Interface.Tests;
+
+/// <summary>The game's own text table, read from the working tree the tests were built from.</summary>
+internal static class Donnees
+{
+    private static readonly string Racine = typeof(Donnees).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
+
+    private static readonly Lazy<string> Table =
+        new(() => File.ReadAllText(Path.Combine(Racine, "donnees", "Textes", "textes.json")));
+
+    public static void ChargerTextes(Langue langue = Langue.Fr)
+    {
+        Textes.Charger(Table.Value);
+        Textes.Changer(langue);
+    }
+
+    /// <summary>How many handlers listen to changes of language.</summary>
+    public static int Abonnes() =>
+        (typeof(Textes).GetField(nameof(Textes.SurChangement), BindingFlags.NonPublic | BindingFlags.Static)
+            ?.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+}
