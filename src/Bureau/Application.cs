@@ -85,6 +85,10 @@ public sealed class Application : IDisposable
         Composer();
         var capture = new SKBitmap(Largeur, Hauteur, SKColorType.Rgba8888, SKAlphaType.Opaque);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+        // Skia may have left its own way of laying out rows.
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         for (int y = 0; y < Hauteur; y++)
         {
             Span<byte> ligne = capture.GetPixelSpan().Slice((Hauteur - 1 - y) * capture.RowBytes, capture.RowBytes);
