@@ -80,7 +80,7 @@ internal static partial class Modeles
 
     /// <summary>The grassy mound before a grave.</summary>
     private static Forme Tertre() =>
-        SansDessous(Formes.Tronc(Palette.Feuillage, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
+        SansDessous(Formes.Tronc(Palette.HerbeSombre, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
 
     private static Forme Fleur() => Forme.Union(
         Formes.Tronc(Palette.Tige, 3, 0.012f, 0, 0.09f),
