@@ -31,7 +31,8 @@ public static partial class Fabrique
     public static Texture Disque => Toile.Garder(ref disque, static () => CreerDisque(COTE_DISQUE_PX));
 
     /// <summary>A grey lit ring with a hole, for a widget to tint.</summary>
-    public static Texture Anneau => Toile.Garder(ref anneau, static () => CreerTore(nameof(Anneau), COTE_TORE_PX, INTERIEUR_ANNEAU, false));
+    public static Texture Anneau =>
+        Toile.Garder(ref anneau, static () => CreerTore(nameof(Anneau), COTE_TORE_PX, INTERIEUR_ANNEAU, false));
 
     /// <summary>A grey lit ring around a flat face, under the icon of a button.</summary>
     public static Texture BoutonTore =>
@@ -43,7 +44,9 @@ public static partial class Fabrique
         return Couleur.Blanc with { A = Math.Clamp(cote / 2f - distance, 0, 1) };
     });
 
-    /// <summary>A tube of circular section bent into a ring of outer radius 1; <paramref name="face"/> fills its hole flat.</summary>
+    /// <summary>
+    /// A tube of circular section bent into a ring of outer radius 1; <paramref name="face"/> fills its hole flat.
+    /// </summary>
     private static Texture CreerTore(string nom, int cote, float interieur, bool face) => Toile.Peindre(nom, cote, cote, (x, y) =>
     {
         float a = cote / 2f;

@@ -81,6 +81,9 @@ public static partial class Fabrique
         return panneau;
     }
 
+    /// <summary>The font of every text.</summary>
+    public static Police Police => Police.Interface;
+
     /// <summary>A centred text that wraps at its width and shows every line, even those that run past its height.</summary>
     public static Texte Texte(Noeud parent, string contenu, int taille, Couleur couleur, string nom) =>
         Element(nom, parent).Noeud.Ajouter(new Texte

@@ -58,7 +58,8 @@ public sealed class IconesOutils3DTests : IDisposable
 
         Assert.Null(IconesOutils3D.Pour(Outil.Beche));
         Assert.Null(IconesOutils3D.PourObjet("BECHE"));
-        Assert.Equal(["Icône 3D de Beche indisponible, icône dessinée gardée : Image illisible : Beche"], hote.Avertissements);
+        Assert.Equal(
+            ["Icône 3D de Beche indisponible, icône dessinée gardée : Image illisible : Beche"], hote.Avertissements);
         Assert.Equal(1, demandes);
 
         IconesOutils3D.Oublier();

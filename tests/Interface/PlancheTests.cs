@@ -67,7 +67,8 @@ public sealed class PlancheTests
             float x = i % COLONNES * LARGEUR_CELLULE_PX;
             float y = i / COLONNES * HAUTEUR_CELLULE_PX;
             float echelle = GRAND_PX / Math.Max(image.Width, image.Height);
-            toile.DrawImage(image, SKRect.Create(x + 8, y + 8, image.Width * echelle, image.Height * echelle), echantillonnage, peinture);
+            var grand = SKRect.Create(x + 8, y + 8, image.Width * echelle, image.Height * echelle);
+            toile.DrawImage(image, grand, echantillonnage, peinture);
 
             // As a player sees it: small, and a pictogram in the middle of a tinted button.
             echelle = PETIT_PX / Math.Max(image.Width, image.Height);
@@ -94,7 +95,10 @@ public sealed class PlancheTests
         var format = new SKImageInfo(texture.Largeur, texture.Hauteur, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var rangees = new Pixel[texture.Largeur * texture.Hauteur];
         for (int y = 0; y < texture.Hauteur; y++)
-            texture.Pixels.Slice(y * texture.Largeur, texture.Largeur).CopyTo(rangees.AsSpan((texture.Hauteur - 1 - y) * texture.Largeur));
+        {
+            var rangee = texture.Pixels.Slice(y * texture.Largeur, texture.Largeur);
+            rangee.CopyTo(rangees.AsSpan((texture.Hauteur - 1 - y) * texture.Largeur));
+        }
 
         return SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes<Pixel>(rangees));
     }

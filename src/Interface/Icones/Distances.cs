@@ -18,7 +18,9 @@ internal static class Distances
     public static float Boite(Vector2 exces, float rayon) =>
         MathF.Min(MathF.Max(exces.X, exces.Y), 0) + Vector2.Max(exces, Vector2.Zero).Length() - rayon;
 
-    /// <summary>A rounded rectangle of outer half extents <paramref name="demi"/> and corner radius <paramref name="rayon"/>.</summary>
+    /// <summary>
+    /// A rounded rectangle of outer half extents <paramref name="demi"/> and corner radius <paramref name="rayon"/>.
+    /// </summary>
     public static float Arrondi(Vector2 p, Vector2 centre, Vector2 demi, float rayon) =>
         Boite(Vector2.Abs(p - centre) - demi + new Vector2(rayon), rayon);
 

@@ -17,7 +17,8 @@ public static class IconeSac
 
     private static Texture? image;
 
-    public static Texture Image => Toile.Garder(ref image, static () => Superposition.Dessiner("Sac", COTE, Trait, CONTOUR, Pieces));
+    public static Texture Image =>
+        Toile.Garder(ref image, static () => Superposition.Dessiner("Sac", COTE, Trait, CONTOUR, Pieces));
 
     private static void Pieces(Vector2 p, ref Superposition calque)
     {

@@ -54,22 +54,28 @@ public static class IconesObjets
     /// Alpha counts the samples that fall on the item; the colour is the painter's at the pixel's centre, turned to the
     /// outline's within <see cref="CONTOUR"/> of the silhouette, so the outline lies inside it.
     /// </summary>
-    private static Texture Dessiner(string code, Func<Vector2, Couleur?> peintre) => Toile.Peindre($"Objet.{code}", COTE, COTE, (i, j) =>
+    private static Texture Dessiner(string code, Func<Vector2, Couleur?> peintre) =>
+        Toile.Peindre($"Objet.{code}", COTE, COTE, (i, j) => Pixel(i, j, peintre));
+
+    private static Couleur Pixel(int i, int j, Func<Vector2, Couleur?> peintre)
     {
         int couverts = 0;
         for (int s = 0; s < LISSAGE; s++)
         {
             for (int t = 0; t < LISSAGE; t++)
             {
-                var echantillon = new Vector2((i + (s + 0.5f) / LISSAGE) / COTE * 2 - 1, (j + (t + 0.5f) / LISSAGE) / COTE * 2 - 1);
+                Vector2 echantillon = EnIcone(i + (s + 0.5f) / LISSAGE, j + (t + 0.5f) / LISSAGE);
                 couverts += peintre(echantillon) is null ? 0 : 1;
             }
         }
 
-        var centre = new Vector2((i + 0.5f) / COTE * 2 - 1, (j + 0.5f) / COTE * 2 - 1);
+        Vector2 centre = EnIcone(i + 0.5f, j + 0.5f);
         Couleur couleur = peintre(centre) is { } surface && !PresDuBord(centre, peintre) ? surface : Trait;
         return couleur with { A = couverts / (float)(LISSAGE * LISSAGE) };
-    });
+    }
+
+    /// <summary>A point of the image, in pixels from its bottom left corner, in the icon space.</summary>
+    private static Vector2 EnIcone(float x, float y) => new(x / COTE * 2 - 1, y / COTE * 2 - 1);
 
     private static bool PresDuBord(Vector2 centre, Func<Vector2, Couleur?> peintre)
     {

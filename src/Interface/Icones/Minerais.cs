@@ -13,7 +13,7 @@ internal static class Minerais
     private const float DURETE_PEPITE = 24;
     private const float PENTE_MIN = 0.05f;
     private const int NOMBRE_FACETTES = 14;
-    private const int GRAINE_FACETTES = 2;
+    private const int GRAINE_FACETTES = 124;
 
     /// <summary>The metal nuggets: centre and radius.</summary>
     private static readonly (Vector2 Centre, float Rayon)[] Pepites =

@@ -26,7 +26,8 @@ internal static class Toile
     /// How much of a pixel lies inside a shape at that signed distance, over a one-pixel transition;
     /// <paramref name="pixelsParUnite"/> turns the distance into pixels.
     /// </summary>
-    public static float Couverture(float distance, float pixelsParUnite = 1) => Math.Clamp(0.5f - pixelsParUnite * distance, 0, 1);
+    public static float Couverture(float distance, float pixelsParUnite = 1) =>
+        Math.Clamp(0.5f - pixelsParUnite * distance, 0, 1);
 
     /// <summary>The cached image, drawn again when it is missing or has been destroyed.</summary>
     public static Texture Garder(ref Texture? cache, Func<Texture> creer) =>
