@@ -55,8 +55,16 @@ public sealed class Application : IDisposable
     /// <summary>The first half of a frame: device events, then the game.</summary>
     public void Actualiser()
     {
-        evenements.Distribuer();
-        contexte.Avancer();
+        try
+        {
+            evenements.Distribuer();
+            contexte.Avancer();
+        }
+        catch (Exception faute)
+        {
+            // The platform catches the game's faults call by call; this is for its own, so that the next frame still runs.
+            journal.Exception(faute);
+        }
     }
 
     /// <summary>The second half of a frame. A minimised window draws nothing.</summary>

@@ -50,15 +50,18 @@ internal static partial class Modeles
         return new Piece("Croix", croix);
     }
 
-    /// <summary>A wooden signpost 0.8 wide, 1.25 high and 0.3 deep, its two boards pointing east and west.</summary>
+    /// <summary>
+    /// A wooden signpost 0.8 wide, 1.25 high and 0.3 deep, its two boards pointing east and west on the side the
+    /// camera sees.
+    /// </summary>
     private static Piece Panneau()
     {
         Vector2[] fleche = [new(-0.3f, -0.08f), new(0.28f, -0.08f), new(0.4f, 0), new(0.28f, 0.08f), new(-0.3f, 0.08f)];
         return new Piece("Panneau", Forme.Union(
             SansDessous(Formes.Boite(Palette.BoisSombre, 0.09f, 1.2f, 0.09f)),
             Formes.Tronc(Palette.BoisSombre, 4, 0.075f, 0, 0.05f).Tournee(45).Vers(0, 1.2f, 0),
-            Formes.Extrusion(Palette.BoisClair, fleche, 0.05f).Vers(0, 1.02f, 0.07f),
-            Formes.Extrusion(Palette.Bois, fleche, 0.05f).Tournee(180).Vers(0, 0.76f, 0.07f),
+            Formes.Extrusion(Palette.BoisClair, fleche, 0.05f).Vers(0, 1.02f, -0.07f),
+            Formes.Extrusion(Palette.Bois, fleche, 0.05f).Tournee(180).Vers(0, 0.76f, -0.07f),
             SansDessous(Formes.Tronc(Palette.Pierre, 5, 0.15f, 0.11f, 0.08f))));
     }
 

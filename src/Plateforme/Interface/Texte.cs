@@ -7,7 +7,7 @@ namespace Fenk.Plateforme;
 /// runs past it, shows every line or only those that fit, and can pick the largest size between two that fits.
 /// Its lines are laid out again only when the content, the size or the box changes.
 /// </summary>
-public sealed class Texte : Graphique
+public sealed partial class Texte : Graphique
 {
     private readonly List<Ligne> travail = [];
     private Mesure? mesure;
