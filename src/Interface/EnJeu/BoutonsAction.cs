@@ -119,6 +119,9 @@ public sealed class BoutonsAction
     private Bouton BoutonRond(string nom, Texture icone, Couleur couleur, Vector2 coin, Vector2 decalage, float cote)
     {
         Element element = Fabrique.Ancrer(Fabrique.Element(nom, canevas.Noeud), coin, decalage, new Vector2(cote));
+
+        // The same square, pivoted on its middle so that the bag's pulse swells it in place inside its ring.
+        (element.Pivot, element.Decalage) = (new Vector2(0.5f), decalage + (new Vector2(0.5f) - coin) * cote);
         return BoutonsEnJeu.Rond(element, icone, couleur, RETRAIT_ICONE);
     }
 
