@@ -146,5 +146,9 @@ public sealed class ChampTests : IDisposable
         Assert.Equal(0, champ.Curseur);
         hote.Cliquer(CHAMP);
         Assert.Equal(5, champ.Curseur);
+
+        // Dragging from there to the left end selects the first half.
+        hote.Glisser(CHAMP, new Vector2(60, 600));
+        Assert.Equal(("mmmmm", 0), (champ.Selection, champ.Curseur));
     }
 }
