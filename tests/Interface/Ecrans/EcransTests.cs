@@ -214,6 +214,33 @@ public sealed class EcransTests : IDisposable
         Assert.Equal(Constantes.URL_PRODUCTION, ecrans.Adresse);
     }
 
+    [Fact]
+    public void Les_appels_de_chaque_image_n_allouent_rien_une_fois_l_etat_installe()
+    {
+        ecran.Hote.Appareil.EstDeveloppement = true;
+        Ecrans ecrans = Construire();
+        Entrer(ecrans);
+        ecrans.Association.Ouvrir(null);
+        ecrans.Email.Rafraichir();
+        Image(ecrans, 60);
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            Image(ecrans, 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - avant);
+    }
+
+    /// <summary>The game's per-frame calls, in its order.</summary>
+    private static void Image(Ecrans ecrans, float parSeconde)
+    {
+        ecrans.AvancerPresentation(0.016f, true);
+        ecrans.AvancerLogo(0.016f);
+        ecrans.AjusterZoneSure();
+        ecrans.Email.ActualiserRenvoi();
+        ecrans.AfficherImages(parSeconde);
+    }
+
     private Ecrans Construire(string? relance = null)
     {
         var ecrans = new Ecrans(ecran.Racine, relance);
