@@ -37,6 +37,23 @@ public sealed class EcransTests : IDisposable
     }
 
     [Fact]
+    public void Un_personnage_choisi_pendant_le_fondu_montre_l_attente_de_connexion_des_que_la_presentation_finit()
+    {
+        Ecrans ecrans = Construire();
+        Avancer(ecrans, 2);
+        machine.Session(Constantes.VERSION_PROTOCOLE);
+        Avancer(ecrans, 0.1f);
+
+        machine.Jouer();
+        Element connexion = Panneau("Connexion");
+        Assert.False(Ecran.Visible(connexion));
+        Avancer(ecrans, 0.3f);
+
+        Assert.False(Ecran.Visible(Panneau("Presentation")));
+        Assert.True(Ecran.Visible(connexion));
+    }
+
+    [Fact]
     public void Quitter_la_page_ferme_les_parametres_et_la_carte_mail()
     {
         Ecrans ecrans = Construire();
