@@ -23,8 +23,21 @@ internal static class Atelier
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{nom} : {modele.NombreTriangles} triangles"));
         }
 
+        string presentation = Path.Combine(racine, "donnees", "Presentation");
+        Directory.CreateDirectory(presentation);
+        int numero = 0;
+        foreach (byte[] image in Presentation.Images(ordre))
+            File.WriteAllBytes(Path.Combine(presentation, string.Create(CultureInfo.InvariantCulture, $"image-{numero++:00}.png")), image);
+
+        string logo = Path.Combine(racine, "donnees", "Logo");
+        Directory.CreateDirectory(logo);
+        numero = 0;
+        foreach (byte[] image in Logo.Images())
+            File.WriteAllBytes(Path.Combine(logo, string.Create(CultureInfo.InvariantCulture, $"logo-{numero++:00}.png")), image);
+
         Directory.CreateDirectory(Path.Combine(racine, "docs"));
         File.WriteAllBytes(Path.Combine(racine, "docs", "modeles.png"), Planche.Png(ordre));
+        File.WriteAllBytes(Path.Combine(racine, "docs", "assemblage.png"), Planche.Ensemble(ordre));
         return 0;
     }
 

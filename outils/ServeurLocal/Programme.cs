@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Fenk.ServeurLocal;
 
@@ -26,12 +27,16 @@ internal static class Programme
             return 1;
         }
 
+        // Ctrl+C and a polite kill both stop the server cleanly, so that the last belongings are saved.
         using var interruption = new CancellationTokenSource();
-        Console.CancelKeyPress += (_, evenement) =>
+        void Arreter(PosixSignalContext signal)
         {
-            evenement.Cancel = true;
+            signal.Cancel = true;
             interruption.Cancel();
-        };
+        }
+
+        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, Arreter);
+        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Arreter);
 
         return await Servir(port, serveur, Console.Out, Console.Error, interruption.Token);
     }

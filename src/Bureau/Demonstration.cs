@@ -6,9 +6,9 @@ namespace Fenk.Bureau;
 /// <summary>A small scene to look at until the game takes the window: ground, solids, a fire and the game's camera.</summary>
 internal static class Demonstration
 {
-    public const float TANGAGE_DEG = 57;
-    public const float CHAMP_DEG = 60;
-    public const float RECUL = 12;
+    private const float TANGAGE_DEG = 57;
+    private const float CHAMP_DEG = 60;
+    private const float RECUL = 12;
 
     private const int COTE_SOL = 16;
     private const int TUILES_PAR_CASE = 2;
@@ -26,16 +26,24 @@ internal static class Demonstration
     {
         var racine = new Noeud("Démonstration", parent);
         Sol(racine);
-        Solide(racine, Solides.Cube, Pierre, new(-2.5f, 0.5f, 1.5f), Vector3.One, 20);
-        Solide(racine, Solides.Cube, Toit, new(2.5f, 0.4f, 2.5f), new(1.2f, 0.8f, 1.2f), -15);
+        Solide(racine, Solides.Cube, Pierre, new(-2, 0.5f, 1.5f), Vector3.One, 20);
+        Solide(racine, Solides.Cube, Toit, new(2, 0.4f, 2.5f), new(1.2f, 0.8f, 1.2f), -15);
         Solide(racine, Solides.Cube, Bois, new(1.5f, 0.25f, -2.5f), new(0.8f, 0.5f, 0.5f), 35);
         Solide(racine, Solides.Sphere, Or, new(-1.5f, 0.4f, -1.5f), new(0.8f), 0);
-        Solide(racine, Solides.Sphere, Pierre, new(3, 0.3f, -0.5f), new(0.6f), 0);
-        Arbre(racine, new(-3.5f, 0, 4.5f));
-        Arbre(racine, new(4, 0, 5.5f));
-        Arbre(racine, new(-4.5f, 0, -3));
+        Solide(racine, Solides.Sphere, Pierre, new(2.2f, 0.3f, -0.5f), new(0.6f), 0);
+        Arbre(racine, new(-2.5f, 0, 4.5f));
+        Arbre(racine, new(2.8f, 0, 6));
+        Arbre(racine, new(-2.6f, 0, -3.2f));
         Feu(racine, Vector3.Zero);
         Camera(racine, Vector3.Zero);
+    }
+
+    /// <summary>The game's camera: pitched down toward a point of the ground, from the south.</summary>
+    public static Camera Camera(Noeud parent, Vector3 cible)
+    {
+        Quaternion tangage = Rotations.Angles(TANGAGE_DEG, 0, 0);
+        return new Noeud("Caméra", parent) { Position = cible - Vector3.Transform(Vector3.UnitZ, tangage) * RECUL, Rotation = tangage }
+            .Ajouter(new Camera { ChampVerticalDeg = CHAMP_DEG, Loin = 60 });
     }
 
     /// <summary>Two close greens, each over 2 x 2 tiles, drawn from a texture of four texels.</summary>
@@ -79,12 +87,5 @@ internal static class Demonstration
             Teinte = Courbe.Par((0, new Couleur(1, 0.88f, 0.4f)), (0.45f, new Couleur(1, 0.48f, 0.12f, 0.85f)),
                 (1, new Couleur(0.65f, 0.12f, 0.05f, 0))),
         }));
-    }
-
-    private static void Camera(Noeud racine, Vector3 cible)
-    {
-        Quaternion tangage = Rotations.Angles(TANGAGE_DEG, 0, 0);
-        new Noeud("Caméra", racine) { Position = cible - Vector3.Transform(Vector3.UnitZ, tangage) * RECUL, Rotation = tangage }
-            .Ajouter(new Camera { ChampVerticalDeg = CHAMP_DEG, Loin = 60 });
     }
 }

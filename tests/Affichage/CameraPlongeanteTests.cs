@@ -23,6 +23,28 @@ public sealed class CameraPlongeanteTests : IDisposable
     }
 
     [Fact]
+    public void Sur_un_ecran_de_telephone_on_voit_sept_tuiles_de_large_au_joueur_et_dix_huit_devant_lui()
+    {
+        hote.Appareil.TailleEcran = new Vector2(540, 1200);
+        var joueur = new Vector3(20.5f, 0, -20.5f);
+        suiveuse.Placer(joueur);
+        Camera camera = Assert.IsType<Camera>(Hote.Scene.Camera);
+
+        float rangee = camera.VersEcran(joueur).Y;
+        Vector3 gauche = AuSol(camera, new Vector2(0, rangee)), droite = AuSol(camera, new Vector2(540, rangee));
+        Vector3 loin = AuSol(camera, new Vector2(270, 1200));
+        Assert.InRange(droite.X - gauche.X, 6.5f, 8);
+        Assert.InRange(loin.Z - joueur.Z, 17, 19);
+        Assert.True(camera.Loin > Vector3.Distance(camera.Noeud.Position, loin), "le sol au loin sort du champ");
+    }
+
+    private static Vector3 AuSol(Camera camera, Vector2 point)
+    {
+        Rayon rayon = camera.RayonVers(point);
+        return rayon.Point(rayon.DistanceAuSol() ?? throw new InvalidOperationException("le rayon manque le sol"));
+    }
+
+    [Fact]
     public void Sans_cible_la_camera_ne_bouge_pas_meme_si_la_plongee_change()
     {
         suiveuse.Placer(Vector3.Zero);

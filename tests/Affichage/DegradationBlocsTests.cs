@@ -40,6 +40,30 @@ public sealed class DegradationBlocsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Des_la_troisieme_phase_les_trois_premieres_fissures_font_deux_pixels_de_large(int phase)
+    {
+        // Phase 0 holds the first three cracks alone, one pixel wide.
+        Texture fines = DegradationBlocs.Fissures(0);
+        Texture epaisses = DegradationBlocs.Fissures(phase);
+        int voisines = 0;
+        for (int y = 0; y < 64; y++)
+        {
+            for (int x = 0; x < 63; x++)
+            {
+                if (fines[x, y] != Fente)
+                    continue;
+
+                Assert.Equal(Fente, epaisses[x + 1, y]);
+                voisines += fines[x + 1, y] == Fente ? 0 : 1;
+            }
+        }
+
+        Assert.True(voisines > 5, $"{voisines} pixels ajoutés à droite");
+    }
+
     [Fact]
     public void Les_phases_hors_limites_prennent_la_plus_proche_et_tout_est_partage()
     {

@@ -31,9 +31,11 @@ public sealed class EntreesFenetreTests(FenetreEssai fenetre) : IClassFixture<Fe
     [FaitAvecEcran]
     public void Un_clic_rapide_donne_son_appui_et_son_relachement_a_deux_images_en_pixels_depuis_le_bas()
     {
+        // Only the events of the test then reach the window.
+        Xdotool.Ecarter();
         fenetre.Vider();
         Temoin temoin = Temoin.Poser();
-        fenetre.Image();
+        Images(2);
         temoin.Suivante();
         float hauteur = Hote.Appareil.TailleEcran.Y;
 

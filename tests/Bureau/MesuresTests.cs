@@ -16,6 +16,7 @@ public sealed class MesuresTests(FenetreEssai fenetre, ITestOutputHelper sortie)
     {
         fenetre.Vider();
         SceneEssai.Monter();
+        _ = new InterfaceEssai();
         Hote.Appareil.Qualite = "PC";
         for (int i = 0; i < 5; i++)
             fenetre.Image();

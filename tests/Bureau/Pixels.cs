@@ -7,14 +7,18 @@ namespace Fenk.Bureau.Tests;
 /// <summary>Where the pixels of a capture that pass a test lie. Rows count from the top, as in the picture.</summary>
 internal readonly record struct Tache(int Nombre, Vector2 Centre)
 {
-    public static Tache De(SKBitmap capture, Func<Pixel, bool> critere)
+    public static Tache De(SKBitmap capture, Func<Pixel, bool> critere) =>
+        De(capture, new Rectangle(Vector2.Zero, new(capture.Width, capture.Height)), critere);
+
+    /// <summary>Within a rectangle of the screen, in pixels from the bottom left.</summary>
+    public static Tache De(SKBitmap capture, Rectangle zone, Func<Pixel, bool> critere)
     {
         ReadOnlySpan<byte> octets = capture.GetPixelSpan();
         int nombre = 0;
         Vector2 somme = Vector2.Zero;
-        for (int y = 0; y < capture.Height; y++)
+        for (int y = Math.Max(0, capture.Height - (int)zone.Max.Y); y < Math.Min(capture.Height, capture.Height - (int)zone.Min.Y); y++)
         {
-            for (int x = 0; x < capture.Width; x++)
+            for (int x = Math.Max(0, (int)zone.Min.X); x < Math.Min(capture.Width, (int)zone.Max.X); x++)
             {
                 int i = (y * capture.Width + x) * 4;
                 if (critere(new Pixel(octets[i], octets[i + 1], octets[i + 2], octets[i + 3])))

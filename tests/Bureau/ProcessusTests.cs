@@ -13,7 +13,7 @@ public sealed class ProcessusTests
         using var lancement = new Lancement(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, lancement.Attendre());
-        Assert.Equal("Fenk ne trouve pas d'écran : lance-le depuis une session graphique.", lancement.Erreurs.Trim());
+        Assert.Equal(["Fenk ne trouve pas d'écran : lance-le depuis une session graphique."], LignesDeFenk(lancement));
     }
 
     [FaitAvecEcran]
@@ -25,8 +25,7 @@ public sealed class ProcessusTests
         lancement.AttendreLigne("OpenGL 3.3");
         FermerLaBoite();
         Assert.Equal(1, lancement.Attendre());
-        string[] lignes = lancement.Erreurs.Trim().Split('\n');
-        Assert.StartsWith("Fenk a besoin d'OpenGL 3.3 : installe ou mets à jour le pilote graphique", Assert.Single(lignes));
+        Assert.StartsWith("Fenk a besoin d'OpenGL 3.3 : installe ou mets à jour le pilote graphique", Assert.Single(LignesDeFenk(lancement)));
     }
 
     [FaitAvecEcran]
@@ -44,6 +43,10 @@ public sealed class ProcessusTests
         }
     }
 
+    /// <summary>Standard error without what the system's own libraries write there, such as the display's client.</summary>
+    private static string[] LignesDeFenk(Lancement lancement) =>
+        Array.FindAll(lancement.Erreurs.Split('\n'), ligne => ligne.Length > 0 && !ligne.StartsWith("error: ", StringComparison.Ordinal));
+
     /// <summary>Presses the button of SDL's message box, a short window of that title, in its middle near the bottom.</summary>
     private static void FermerLaBoite()
     {
@@ -51,19 +54,19 @@ public sealed class ProcessusTests
         while (chrono.Elapsed < TimeSpan.FromSeconds(20))
         {
             // Searching by name misses the box, which is found by its (empty) class name.
-            foreach (string fenetre in Xdotool("search", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            foreach (string fenetre in Xdotool.Lancer("search", "--classname", "").Split('\n', StringSplitOptions.RemoveEmptyEntries))
             {
-                if (Xdotool("getwindowname", fenetre).Trim() != "Fenk")
+                if (Xdotool.Lancer("getwindowname", fenetre).Trim() != "Fenk")
                     continue;
 
-                string[] geometrie = Xdotool("getwindowgeometry", "--shell", fenetre).Split('\n');
+                string[] geometrie = Xdotool.Lancer("getwindowgeometry", "--shell", fenetre).Split('\n');
                 int Mesure(string nom) => int.Parse(
                     Array.Find(geometrie, ligne => ligne.StartsWith(nom + "=", StringComparison.Ordinal))?[(nom.Length + 1)..] ?? "0",
                     CultureInfo.InvariantCulture);
                 (int largeur, int hauteur) = (Mesure("WIDTH"), Mesure("HEIGHT"));
                 if (hauteur is > 0 and < 300)
                 {
-                    Xdotool("mousemove", "--window", fenetre, $"{largeur / 2}", $"{hauteur - 22}", "click", "1");
+                    Xdotool.Lancer("mousemove", "--window", fenetre, $"{largeur / 2}", $"{hauteur - 22}", "click", "1");
                     return;
                 }
             }
@@ -72,14 +75,5 @@ public sealed class ProcessusTests
         }
 
         throw new TimeoutException("Aucune boîte de message n'est apparue.");
-    }
-
-    private static string Xdotool(params string[] arguments)
-    {
-        var depart = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
-        using Process xdotool = Process.Start(depart) ?? throw new InvalidOperationException("xdotool");
-        string sortie = xdotool.StandardOutput.ReadToEnd();
-        xdotool.WaitForExit();
-        return sortie;
     }
 }

@@ -41,13 +41,7 @@ internal static class SceneEssai
             });
         }
 
-        Quaternion tangage = Rotations.Angles(Demonstration.TANGAGE_DEG, 0, 0);
-        var cible = new Vector3(0, 0, 1);
-        return new Noeud("Caméra", racine)
-        {
-            Position = cible - Vector3.Transform(Vector3.UnitZ, tangage) * Demonstration.RECUL,
-            Rotation = tangage,
-        }.Ajouter(new Camera { ChampVerticalDeg = Demonstration.CHAMP_DEG, Loin = 60 });
+        return Demonstration.Camera(racine, new Vector3(0, 0, 1));
     }
 
     private static void Cube(Noeud racine, Vector3 position, Vector3 taille, Couleur couleur) =>

@@ -18,6 +18,9 @@ public sealed partial class HoteEssai
         return image;
     }
 
+    /// <summary>Paints the interface over what that canvas holds, as the desktop host does.</summary>
+    public void Peindre(SKCanvas toile) => contexte.Peindre(toile);
+
     /// <summary>Paints the interface into a PNG file.</summary>
     public void Photographier(string fichier, SKColor? fond = null)
     {
@@ -36,7 +39,10 @@ public sealed partial class HoteEssai
         Image();
     }
 
-    /// <summary>Presses at one point, moves to the other over that many frames, and releases there.</summary>
+    /// <summary>
+    /// Presses at one point, moves to the other over that many frames, and releases there after a frame at rest, so
+    /// that nothing is flung.
+    /// </summary>
     public void Glisser(Vector2 depart, Vector2 arrivee, int etapes = 5)
     {
         Hote.Pointeur.Deplacer(depart);
@@ -48,6 +54,7 @@ public sealed partial class HoteEssai
             Image();
         }
 
+        Image();
         Hote.Pointeur.Relacher();
         Image();
     }

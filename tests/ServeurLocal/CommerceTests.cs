@@ -11,8 +11,7 @@ public sealed class CommerceTests
     public CommerceTests()
     {
         client = partie.Joueur();
-        var (vx, vy) = partie.Pnj("pnj.vendeur");
-        client.Placer(partie.PresDe(vx, vy));
+        partie.Aupres(client, "pnj.vendeur");
         client.Nouveaux();
     }
 
@@ -102,7 +101,7 @@ public sealed class CommerceTests
         client.Envoyer(new Racheter());
 
         var lin = partie.Ressource(TypeRessource.Lin);
-        client.Placer(partie.PresDe(lin.Tx, lin.Ty));
+        partie.Aupres(client, lin);
         client.Envoyer(new Miner(lin.Tx, lin.Ty));
         client.Envoyer(new Jeter(0));
         client.Envoyer(new Trier());
@@ -138,8 +137,7 @@ public sealed class CommerceTests
         client.Envoyer(new DemanderPioche());
         Assert.Equal(["PNJ_TROP_LOIN"], client.CodesRefus());
 
-        var (ex, ey) = partie.Pnj("pnj.esprit");
-        client.Placer(partie.PresDe(ex, ey));
+        partie.Aupres(client, "pnj.esprit");
         client.Envoyer(new DemanderPioche());
         client.Envoyer(new DemanderPioche());
         client.Envoyer(new DemanderPioche());

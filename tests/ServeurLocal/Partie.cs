@@ -62,6 +62,14 @@ internal sealed class Partie
         throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
     }
 
+    public void Aupres(Client client, string pnj)
+    {
+        var (tx, ty) = Pnj(pnj);
+        client.Placer(PresDe(tx, ty));
+    }
+
+    public void Aupres(Client client, Ressource ressource) => client.Placer(PresDe(ressource.Tx, ressource.Ty));
+
     public Ressource Ressource(TypeRessource type) => Commun.Jeu.Ressources.First(r => r.Type == type);
 
     public (int Tx, int Ty) Pnj(string cle) => Commun.Pnj(cle) is { } pnj ? (pnj.Tx, pnj.Ty) : throw new ArgumentException(cle);

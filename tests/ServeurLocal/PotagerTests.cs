@@ -11,8 +11,7 @@ public sealed class PotagerTests
     public PotagerTests()
     {
         jardinier = partie.Joueur();
-        var (vx, vy) = partie.Pnj("pnj.vendeur");
-        jardinier.Placer(partie.PresDe(vx, vy));
+        partie.Aupres(jardinier, "pnj.vendeur");
         jardinier.Envoyer(new Acheter("BECHE", 1));
         jardinier.Envoyer(new Acheter("FAUCILLE", 1));
         jardinier.Envoyer(new Acheter("BLE", 2));
@@ -75,7 +74,7 @@ public sealed class PotagerTests
         Cultiver(2000);
         Cultiver(0);
         var (vx, vy) = partie.Pnj("pnj.vendeur");
-        jardinier.Placer(partie.PresDe(vx, vy));
+        partie.Aupres(jardinier, "pnj.vendeur");
         jardinier.Envoyer(new Cultiver(vx, vy));
 
         Assert.Equal(["SANS_GRAINE", "PAS_HERBE"], jardinier.CodesRefus());

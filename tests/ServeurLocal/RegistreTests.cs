@@ -18,8 +18,7 @@ public sealed class RegistreTests : IDisposable
         var avant = new Partie(Fichier);
         var client = avant.Joueur();
         var jeton = client.Dernier<Session>().Jeton;
-        var (vx, vy) = avant.Pnj("pnj.vendeur");
-        client.Placer(avant.PresDe(vx, vy));
+        avant.Aupres(client, "pnj.vendeur");
         client.Envoyer(new Acheter("BLE", 3));
         avant.Serveur.Fermer(client.Id);
 

@@ -13,19 +13,18 @@ public sealed class TravailTests
         var mineur = partie.Joueur();
         var voisin = partie.Joueur();
         var rocher = partie.Ressource(TypeRessource.MineraiPierre);
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(["SANS_PIOCHE"], mineur.CodesRefus());
 
-        var (fx, fy) = partie.Pnj("pnj.forgeron");
-        mineur.Placer(partie.PresDe(fx, fy));
+        partie.Aupres(mineur, "pnj.forgeron");
         mineur.Envoyer(new DemanderPioche());
         mineur.Envoyer(new DemanderPioche());
         Assert.Equal(["DEJA_PIOCHE"], mineur.CodesRefus());
         Assert.Equal(new ObjetSac(0, "PIOCHE", 1, 100), Assert.Single(mineur.Dernier<Sac>().O));
 
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
-        voisin.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
+        partie.Aupres(voisin, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         voisin.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(new MinageDebut(rocher.Tx, rocher.Ty, 2400, 600), mineur.Dernier<MinageDebut>());
@@ -54,11 +53,10 @@ public sealed class TravailTests
     public void S_eloigner_interrompt_le_travail_et_garde_ce_que_les_coups_ont_donne()
     {
         var mineur = partie.Joueur();
-        var (fx, fy) = partie.Pnj("pnj.forgeron");
-        mineur.Placer(partie.PresDe(fx, fy));
+        partie.Aupres(mineur, "pnj.forgeron");
         mineur.Envoyer(new DemanderPioche());
         var rocher = partie.Ressource(TypeRessource.MineraiFer);
-        mineur.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(mineur, rocher);
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         mineur.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         Assert.Equal(["OCCUPE"], mineur.CodesRefus());
@@ -79,20 +77,19 @@ public sealed class TravailTests
     {
         var client = partie.Joueur();
         var lin = partie.Ressource(TypeRessource.Lin);
-        client.Placer(partie.PresDe(lin.Tx, lin.Ty));
+        partie.Aupres(client, lin);
         client.Envoyer(new Miner(lin.Tx, lin.Ty));
         partie.Attendre(1200);
         Assert.Equal(new MinageFin(true, 2, "LIN", -1), client.Dernier<MinageFin>());
 
         var arbre = partie.Ressource(TypeRessource.Arbre);
-        client.Placer(partie.PresDe(arbre.Tx, arbre.Ty));
+        partie.Aupres(client, arbre);
         client.Envoyer(new Miner(arbre.Tx, arbre.Ty));
         Assert.Equal(["SANS_HACHE"], client.CodesRefus());
 
-        var (vx, vy) = partie.Pnj("pnj.vendeur");
-        client.Placer(partie.PresDe(vx, vy));
+        partie.Aupres(client, "pnj.vendeur");
         client.Envoyer(new Acheter("HACHE", 1));
-        client.Placer(partie.PresDe(arbre.Tx, arbre.Ty));
+        partie.Aupres(client, arbre);
         client.Envoyer(new Miner(arbre.Tx, arbre.Ty));
         partie.Attendre(3000);
 
@@ -100,6 +97,28 @@ public sealed class TravailTests
         var sac = client.Sac();
         Assert.Equal((2, 3, 97), (sac.Quantite("LIN"), sac.Quantite("BUCHE"), sac.MeilleureUsure("HACHE")));
         Assert.Equal(120 - 60, client.Cuivre);
+    }
+
+    [Fact]
+    public void Un_rocher_ne_revient_pas_sur_qui_se_tient_a_sa_place()
+    {
+        var client = partie.Joueur();
+        client.Joueur.Personnage.Sac[0] = new Pile("PIOCHE", 1, 100);
+        var rocher = partie.Ressource(TypeRessource.MineraiPierre);
+        partie.Aupres(client, rocher);
+        client.Envoyer(new Miner(rocher.Tx, rocher.Ty));
+        partie.Attendre(2400);
+        client.Placer(new Vecteur(rocher.Tx * 16 + 8, rocher.Ty * 16 + 8));
+
+        partie.Attendre(40_000);
+        Assert.True(client.Dernier<Ressources>().R[0].Epuise);
+        client.Envoyer(new Intention(1, 0.0, 1.0));
+        client.Envoyer(new Intention(2, 0.0, 1.0));
+        client.Envoyer(new Intention(3, 0.0, 1.0));
+        client.Envoyer(new Intention(4, 0.0, 1.0));
+        partie.Attendre(50);
+
+        Assert.False(client.Dernier<Ressources>().R[0].Epuise);
     }
 
     [Fact]
@@ -114,7 +133,7 @@ public sealed class TravailTests
 
         var sac = client.Joueur.Personnage.Sac;
         sac[0] = new Pile("PIOCHE", 1, 0);
-        client.Placer(partie.PresDe(rocher.Tx, rocher.Ty));
+        partie.Aupres(client, rocher);
         client.Envoyer(new Miner(rocher.Tx, rocher.Ty));
         sac[0] = new Pile("PIOCHE", 1, 50);
         for (var i = 1; i < sac.Length; i++)

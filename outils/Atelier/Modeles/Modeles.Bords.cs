@@ -16,8 +16,9 @@ internal static partial class Modeles
     private static Piece Eau()
     {
         Forme eau = SansDessous(Formes.Boite(Palette.Eau, 1, 0.5f, 1).Vers(0, NIVEAU_EAU - 0.5f, 0));
-        foreach ((float x, float z, float l) in (ReadOnlySpan<(float, float, float)>)[(-0.18f, -0.2f, 0.34f), (0.2f, 0.16f, 0.26f)])
-            eau.Ajouter(Formes.Dalle(Palette.EauClaire, l, 0.035f, NIVEAU_EAU + 0.002f).Vers(x, 0, z));
+        // Glints off centre and at odd angles, so that a row of water tiles does not read as a pattern.
+        foreach ((float x, float z, float l, float lacet) in (ReadOnlySpan<(float, float, float, float)>)[(-0.14f, -0.23f, 0.3f, 8), (0.21f, 0.09f, 0.18f, -12)])
+            eau.Ajouter(Formes.Dalle(Palette.EauClaire, l, 0.03f, NIVEAU_EAU + 0.002f).Tournee(lacet).Vers(x, 0, z));
 
         return new Piece("Eau", eau);
     }
@@ -35,7 +36,7 @@ internal static partial class Modeles
 
     private static Piece Ravin()
     {
-        Forme ravin = SansDessous(Formes.Boite(Palette.Gouffre, 1, 1.2f, 1).Vers(0, NIVEAU_GOUFFRE - 1.2f, 0));
+        Forme ravin = SansDessous(Formes.Boite(Palette.Gouffre, 1, 0.6f, 1).Vers(0, NIVEAU_GOUFFRE - 0.6f, 0));
 
         // A few rocks far down, barely lit, so the dark reads as depth.
         ravin.Ajouter(Caillou(Palette.Fonte, 0.09f).Vers(-0.18f, NIVEAU_GOUFFRE, 0.1f));

@@ -14,11 +14,11 @@ internal static partial class Modeles
     {
         Forme pioche = Manche(BOUT_MANCHE);
         var tete = new Vector3(0, 0, BOUT_MANCHE);
-        pioche.Ajouter(Formes.Boite(Palette.Acier, 0.07f, 0.1f, 0.08f).Vers(tete - new Vector3(0, 0.05f, 0)));
+        pioche.Ajouter(Formes.Boite(Palette.Acier, 0.09f, 0.12f, 0.1f).Vers(tete - new Vector3(0, 0.06f, 0)));
 
-        // A long point below, curving back toward the hand, and a short blunt one above.
-        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, -0.17f, 0.0f), tete + new Vector3(0, -0.31f, -0.09f), 0.06f));
-        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, 0.13f, 0.0f), tete + new Vector3(0, 0.22f, -0.06f), 0.055f));
+        // A long point below, curving back toward the hand, and a shorter one above.
+        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, -0.2f, 0.01f), tete + new Vector3(0, -0.36f, -0.1f), 0.08f));
+        pioche.Ajouter(Pointe(tete, tete + new Vector3(0, 0.16f, 0.01f), tete + new Vector3(0, 0.27f, -0.07f), 0.075f));
         return new Piece("Pioche", pioche);
     }
 

@@ -91,19 +91,20 @@ internal static partial class Modeles
     {
         var esprit = new Forme();
 
-        // A drop of pale light tapering to a wisp, floating above the ground.
-        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 8, 0.04f, 0.27f, 0.6f).Bosselee(0.015f, 71).Vers(0, 0.28f, 0));
-        esprit.Ajouter(Formes.Sphere(Palette.Spectre, 8, 4, 0.27f).Vers(0, 0.88f, 0));
-        esprit.Ajouter(Formes.Sphere(Palette.Blanc, 8, 4, 0.2f).Vers(0, 1.12f, 0.04f));
+        // A drop of pale light tapering down to a wisp that curls behind, floating clear of the ground.
+        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 8, 0.05f, 0.3f, 0.55f).Bosselee(0.015f, 71).Vers(0, 0.32f, 0));
+        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 5, 0.07f, 0, 0.34f).Basculee(-140).Vers(0, 0.36f, 0));
+        esprit.Ajouter(Formes.Sphere(Palette.Spectre, 8, 4, 0.3f).Etiree(1, 0.9f, 1).Vers(0, 0.86f, 0));
+
+        // A hood over a round face with two dark eyes.
+        esprit.Ajouter(Formes.Tronc(Palette.LinClair, 8, 0.27f, 0.07f, 0.36f).Vers(0, 1.0f, -0.06f));
+        esprit.Ajouter(Formes.Sphere(Palette.Blanc, 8, 4, 0.19f).Vers(0, 1.12f, 0.06f));
         foreach (float cote in (ReadOnlySpan<float>)[-1, 1])
         {
-            esprit.Ajouter(Formes.Boite(Palette.Trait, 0.05f, 0.08f, 0.03f).Vers(cote * 0.07f, 1.1f, 0.225f));
-            Forme manche = Formes.Tronc(Palette.Spectre, 5, 0.07f, 0.03f, 0.38f).Roulee(cote * -130).Vers(cote * 0.2f, 0.92f, 0.04f);
-            esprit.Ajouter(manche);
+            esprit.Ajouter(Formes.Boite(Palette.Trait, 0.06f, 0.09f, 0.03f).Vers(cote * 0.07f, 1.1f, 0.235f));
+            esprit.Ajouter(Formes.Tronc(Palette.Spectre, 5, 0.08f, 0.03f, 0.4f).Roulee(cote * -125).Vers(cote * 0.22f, 0.92f, 0.05f));
         }
 
-        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 4, 0.035f, 0, 0.2f).Basculee(-150).Vers(0, 0.3f, -0.02f));
-        esprit.Ajouter(Formes.Cylindre(Palette.LinClair, 10, 0.18f, 0.015f).Etiree(1, 1, 1).Basculee(-15).Vers(0, 1.42f, -0.02f));
         return new Piece("Esprit", esprit);
     }
 

@@ -59,7 +59,7 @@ internal static partial class Modeles
         Forme souche = Formes.Tronc(Palette.BoisSombre, 7, 0.15f, 0.13f, 0.24f).TeindreDessus(Palette.BoisClair);
         for (int i = 0; i < 3; i++)
         {
-            Forme racine = Formes.Tronc(Palette.BoisSombre, 3, 0.06f, 0, 0.22f).Basculee(80).Vers(0, 0.02f, 0.1f);
+            Forme racine = Formes.Tronc(Palette.BoisSombre, 3, 0.055f, 0, 0.14f).Basculee(70).Vers(0, 0.02f, 0.11f);
             souche.Ajouter(racine.Tournee(i * 120 + 30));
         }
 

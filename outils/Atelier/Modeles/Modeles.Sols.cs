@@ -83,9 +83,9 @@ internal static partial class Modeles
         {
             float hauteur = Hasard.Entre(0.4f, 0.5f, 32, (int)(pied.X * 100), (int)(pied.Z * 100));
             var sommet = pied + new Vector3(Hasard.Signe(34, (int)(pied.X * 100)) * 0.03f, hauteur, 0);
-            epis.Ajouter(Formes.Tronc(Palette.Ble, 3, 0.018f, 0, 1).Etiree(1, (sommet - pied).Length(), 1)
+            epis.Ajouter(Formes.Tronc(Palette.Ble, 3, 0.022f, 0, 1).Etiree(1, (sommet - pied).Length(), 1)
                 .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(sommet - pied)) * Matrix4x4.CreateTranslation(pied)));
-            epis.Ajouter(Formes.Sphere(Palette.Ble, 3, 2, 1).Etiree(0.045f, 0.12f, 0.045f).TeindreDessus(Palette.Or, 0.3f).Vers(sommet + new Vector3(0, 0.08f, 0)));
+            epis.Ajouter(Formes.Sphere(Palette.Ble, 4, 2, 1).Etiree(0.06f, 0.15f, 0.06f).Tournee(45).Varier(Palette.Or, 0.5f, 7).Vers(sommet + new Vector3(0, 0.09f, 0)));
         }
 
         return new Piece("Ble", epis);

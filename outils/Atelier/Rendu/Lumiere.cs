@@ -8,7 +8,7 @@ namespace Fenk.Atelier;
 /// </summary>
 internal static class Lumiere
 {
-    public static readonly Vector3 VersSoleil = Vector3.Normalize(new Vector3(-0.55f, 0.8f, -0.3f));
+    public static readonly Vector3 VersSoleil = Vector3.Normalize(new Vector3(-0.6f, 0.75f, -0.12f));
 
     private static readonly Vector3 Soleil = new(0.78f, 0.70f, 0.56f);
     private static readonly Vector3 Ciel = new(0.42f, 0.47f, 0.58f);

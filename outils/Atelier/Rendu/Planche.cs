@@ -22,6 +22,21 @@ internal static class Planche
         ["Grille"] = [("Cloture", 0), ("Grille", 90)],
     };
 
+    /// <summary>Characters are shown facing the camera, as the world turns its own; tools from the side.</summary>
+    private static readonly Dictionary<string, float> Lacets = new(StringComparer.Ordinal)
+    {
+        ["Joueur"] = 180,
+        ["Pnj"] = 180,
+        ["Vendeur"] = 180,
+        ["Esprit"] = 180,
+        ["Pioche"] = 90,
+        ["Hache"] = 90,
+        ["Beche"] = 90,
+        ["Faucille"] = 90,
+    };
+
+    private static readonly HashSet<string> Outils = new(StringComparer.Ordinal) { "Pioche", "Hache", "Beche", "Faucille" };
+
     public static byte[] Png(IReadOnlyDictionary<string, Piece> modeles)
     {
         int lignes = (modeles.Count + COLONNES - 1) / COLONNES;
@@ -48,7 +63,9 @@ internal static class Planche
 
     private static SKBitmap Vignette(string nom, Piece modele, IReadOnlyDictionary<string, Piece> modeles)
     {
-        List<Triangle> faces = [.. modele.Faces(Matrix4x4.Identity)];
+        Matrix4x4 tour = Matrix4x4.CreateRotationY(Angles.Radians(Lacets.GetValueOrDefault(nom)));
+        List<Triangle> faces = [.. FacesVues(modele, tour)];
+
         if (Compagnons.TryGetValue(nom, out var compagnons))
         {
             foreach ((string autre, float lacet) in compagnons)
@@ -57,10 +74,32 @@ internal static class Planche
 
         var (centre, rayon) = Englobante(faces);
         var rendu = new Rasteriseur(CASE_PX, CASE_PX - LEGENDE_PX);
-        Vue vue = Vue.Cadrant(centre, MathF.Max(rayon, 0.55f) * 1.05f);
+        bool outil = Outils.Contains(nom);
+        Vue vue = Vue.Cadrant(centre, MathF.Max(rayon, outil ? 0.3f : 0.55f) * 1.05f);
         rendu.Dessiner(faces, vue);
-        rendu.Dessiner(Formes.Dalle(Palette.HerbeSombre, 1, 1, -0.002f).Triangles, vue);
+        if (!outil)
+            rendu.Dessiner(Formes.Dalle(Palette.HerbeSombre, 1, 1, -0.002f).Triangles, vue);
         return rendu.Image();
+    }
+
+    /// <summary>A patch of map seen as the game sees it, about seven tiles across.</summary>
+    public static byte[] Ensemble(IReadOnlyDictionary<string, Piece> modeles)
+    {
+        List<Triangle> faces = Assemblage.Faces(modeles);
+        var rendu = new Rasteriseur(960, 960);
+        var vue = Vue.Cadrant(new Vector3(4.5f, 0, -5.2f), 6.2f, 42);
+        rendu.Dessiner(faces, vue);
+        using SKBitmap image = rendu.Image();
+        return Couleurs.EnPng(image);
+    }
+
+    /// <summary>The faces of a model placed by the matrix, as this renderer can show them.</summary>
+    public static IEnumerable<Triangle> FacesVues(Piece modele, Matrix4x4 place)
+    {
+        IEnumerable<Triangle> faces = modele.Faces(place);
+
+        // The ground's colours are in its picture, which this renderer does not read.
+        return modele.Image is null ? faces : faces.Select(face => face with { Teinte = Palette.HerbeClaire });
     }
 
     /// <summary>The centre of the faces' bounds and the radius of a ball around them.</summary>

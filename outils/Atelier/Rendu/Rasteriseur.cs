@@ -40,6 +40,24 @@ internal sealed class Rasteriseur
         }
     }
 
+    /// <summary>
+    /// Lays the shadows of the faces on the ground, cast away from the sun, in one flat colour; the ground must be
+    /// drawn first and what casts them after.
+    /// </summary>
+    public void DessinerOmbres(IEnumerable<Triangle> triangles, Vue vue, Vector3 couleur)
+    {
+        const float HAUTEUR = 0.003f;
+        float focale = hauteur / 2f / MathF.Tan(Angles.Radians(vue.ChampDegres) / 2);
+        Vector3 Poser(Vector3 p) => Projeter(vue, focale, (p - Lumiere.VersSoleil * (p.Y / Lumiere.VersSoleil.Y)) with { Y = HAUTEUR });
+        foreach (Triangle triangle in triangles)
+        {
+            if (MathF.Max(triangle.A.Y, MathF.Max(triangle.B.Y, triangle.C.Y)) <= HAUTEUR)
+                continue;
+
+            Remplir(Poser(triangle.A), Poser(triangle.B), Poser(triangle.C), couleur);
+        }
+    }
+
     /// <summary>The picture with its samples averaged; what nothing covers stays transparent.</summary>
     public SKBitmap Image()
     {
@@ -83,6 +101,9 @@ internal sealed class Rasteriseur
         float aire = Arete(a, b, c.X, c.Y);
         if (MathF.Abs(aire) < 1e-6f)
             return;
+
+        if (aire < 0)
+            (b, c, aire) = (c, b, -aire);
 
         int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X))));
         int x1 = Math.Min(largeur - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));

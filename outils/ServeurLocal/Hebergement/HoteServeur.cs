@@ -19,6 +19,7 @@ internal sealed class HoteServeur : IAsyncDisposable
 
     private const int TRAME_MAX_OCTETS = 64 << 10;
     private const int LECTURE_OCTETS = 4 << 10;
+    private const int DELAI_ADIEU_MS = 2000;
 
     /// <summary>Frames waiting for a client that does not read; past that, it is dropped.</summary>
     private const int ATTENTE_MAX_TRAMES = 2000;
@@ -83,10 +84,7 @@ internal sealed class HoteServeur : IAsyncDisposable
         try
         {
             while (await minuterie.WaitForNextTickAsync(arret.Token))
-            {
-                lock (serveur)
-                    serveur.Avancer(Maintenant());
-            }
+                Proteger(() => serveur.Avancer(Maintenant()));
         }
         catch (OperationCanceledException)
         {
@@ -129,7 +127,9 @@ internal sealed class HoteServeur : IAsyncDisposable
                 serveur.Fermer(id);
             }
 
+            // What is still queued leaves with the goodbye, unless the client has stopped reading.
             sortie.Writer.TryComplete();
+            await Task.WhenAny(emission, Task.Delay(DELAI_ADIEU_MS, CancellationToken.None));
             await fin.CancelAsync();
             await emission.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
@@ -171,8 +171,22 @@ internal sealed class HoteServeur : IAsyncDisposable
                 continue;
             }
 
+            Proteger(() => serveur.Recevoir(id, texte));
+        }
+    }
+
+    /// <summary>A fault of the game is reported and the server goes on: one bad tick or frame must not stop the others.</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1031", Justification = "Logged, and the server carries on.")]
+    private void Proteger(Action action)
+    {
+        try
+        {
             lock (serveur)
-                serveur.Recevoir(id, texte);
+                action();
+        }
+        catch (Exception faute)
+        {
+            Console.Error.WriteLine($"Erreur du serveur local : {faute}");
         }
     }
 
@@ -182,7 +196,7 @@ internal sealed class HoteServeur : IAsyncDisposable
         await foreach (var texte in sortie.ReadAllAsync(fin))
             await socket.SendAsync(Encoding.UTF8.GetBytes(texte), WebSocketMessageType.Text, endOfMessage: true, fin);
 
-        if (socket.State == WebSocketState.Open)
+        if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, fin);
     }
 }

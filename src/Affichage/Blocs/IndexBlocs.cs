@@ -24,7 +24,7 @@ public sealed partial class IndexBlocs : Comportement
 
     private const float HAUTEUR_REPERE = 1.25f;
     private const float TAILLE_REPERE = 0.22f;
-    private static readonly Couleur Repere = new(0.9f, 0.3f, 0.2f);
+    private static readonly Couleur RougeRepere = new(0.9f, 0.3f, 0.2f);
 
     private readonly Dictionary<(int Tx, int Ty), Noeud> blocs = [];
     private readonly Dictionary<(int Tx, int Ty), Noeud> reperes = [];
@@ -121,7 +121,7 @@ public sealed partial class IndexBlocs : Comportement
             Position = RepereMonde.CentreTuile(tx, ty) + new Vector3(0, HAUTEUR_REPERE, 0),
             Echelle = new Vector3(TAILLE_REPERE),
         };
-        Materiau materiau = (Hote.Paquet.Materiau(MATERIAU_FORMES) ?? Materiau.Defaut) with { Couleur = Repere };
+        Materiau materiau = (Hote.Paquet.Materiau(MATERIAU_FORMES) ?? Materiau.Defaut) with { Couleur = RougeRepere };
         repere.Ajouter(new Rendu(Solides.Sphere, materiau) { ProjetteOmbre = false });
         reperes[(tx, ty)] = repere;
     }

@@ -35,7 +35,7 @@ public sealed class OndulationVent(Noeud parent, string nom, float hauteur, Coul
     private const float PART_TRAVERS = 0.6f;
     private const float RYTHME_TRAVERS = 0.8f;
     private const float DECALAGE_TRAVERS_RAD = 1;
-    private const int GLINTS_MAX = 64;
+    private const int LUEURS_MAX = 64;
 
     private readonly Dictionary<(int Tx, int Ty), Plante> plantes = [];
     private Emetteur? eclats;
@@ -114,7 +114,7 @@ public sealed class OndulationVent(Noeud parent, string nom, float hauteur, Coul
 
     private Emetteur CreerEclats() => new Noeud(nom, parent).Ajouter(new Emetteur(new ReglagesParticules
     {
-        Capacite = GLINTS_MAX,
+        Capacite = LUEURS_MAX,
         Materiau = Hote.Paquet.Materiau(MATERIAU),
         Taille = Courbe.Par((0, 0f), (0.3f, 1f), (1, 0f)),
     }));

@@ -3,8 +3,8 @@ using Fenk.Plateforme;
 namespace Fenk.Affichage;
 
 /// <summary>
-/// The scene the world is seen in: a perspective camera pitched down at the player, a warm afternoon sun from the upper
-/// left of the screen with a cool fill, and beyond the map a sea haze, so that the view never shows a void.
+/// The scene the world is seen in: a perspective camera pitched down at the player, the platform's warm afternoon sun
+/// from the upper left of the screen with its cool fill, and beyond the map the open sea, so that no void ever shows.
 /// </summary>
 public static class ScenePlongeante
 {
@@ -16,13 +16,10 @@ public static class ScenePlongeante
     /// <summary>The farthest ground in view is about 26 units away.</summary>
     public const float LOIN = 60;
 
-    public static readonly Eclairage Lumiere = new()
-    {
-        VersLeSoleil = System.Numerics.Vector3.Normalize(new(-0.55f, 1.5f, 0.6f)),
-        Soleil = new Couleur(0.6f, 0.54f, 0.44f),
-        Ambiance = new Couleur(0.44f, 0.49f, 0.57f),
-        Fond = new Couleur(0.36f, 0.6f, 0.68f),
-    };
+    /// <summary>The colour that the sea tiles show in the sun, so that the water at the rim runs on past the map.</summary>
+    public static readonly Couleur Large = new(0.231f, 0.541f, 0.765f);
+
+    public static readonly Eclairage Lumiere = new() { Fond = Large };
 
     /// <summary>Lights the scene and adds its main camera, which follows the player.</summary>
     public static CameraPlongeante Installer()

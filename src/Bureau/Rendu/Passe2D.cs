@@ -30,7 +30,7 @@ internal sealed class Passe2D : IDisposable
             surface = SKSurface.Create(skia, cible, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
-        //contexte.Peindre(surface.Canvas);
+        contexte.Peindre(surface.Canvas);
         skia.Flush();
     }
 

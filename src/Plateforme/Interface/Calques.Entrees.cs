@@ -70,6 +70,7 @@ public sealed partial class Calques
         (debut, precedent, glisse) = (point, point, false);
         presse = AncetreBouton(touche) is { Interactif: true } bouton ? bouton : null;
         defile = AncetreDefilement(touche);
+        defile?.Arreter();
         champPresse = AncetreChamp(touche);
         Focaliser(champPresse);
         champPresse?.Appuyer(point);
@@ -96,6 +97,7 @@ public sealed partial class Calques
     private void Relacher(Element? touche)
     {
         Bouton? clique = presse is { Interactif: true } && AncetreBouton(touche) == presse ? presse : null;
+        defile?.Lacher();
         (presse, defile, champPresse, glisse) = (null, null, null, false);
         survole?.Montrer(survole: true, presse: false);
         if (clique is not null)

@@ -79,13 +79,10 @@ public sealed partial class Champ : Composant
     public string Selection => Valeur[Math.Min(Ancre, Curseur)..Math.Max(Ancre, Curseur)];
 
     /// <summary>Whether the caret shows at this moment of its blinking.</summary>
-    internal bool CurseurVisible { get; private set; }
-
-    /// <summary>Where the text's line started, in the text's units, at the latest drawing: lets a press find its character.</summary>
-    internal float OrigineLigne { get; set; }
+    public bool CurseurVisible { get; private set; }
 
     /// <summary>How far a value wider than the field is scrolled to keep the caret in view.</summary>
-    internal float Defile { get; set; }
+    private float defile;
 
     /// <summary>The caret's index in the text shown, which holds the composition too.</summary>
     internal int CurseurAffiche => Curseur + composition.Length;
@@ -162,7 +159,7 @@ public sealed partial class Champ : Composant
             return 0;
 
         Ligne ligne = page.Lignes[0];
-        float x = local.X - OrigineLigne;
+        float x = local.X - Origine(page, ligne, texte.Element.TailleLocale.X, texte.Alignement.Fraction().X);
         for (int i = ligne.Debut; i < ligne.Fin; i++)
         {
             float milieu = page.Abscisse(ligne, i) + page.Mesure.Avances[i] * page.Taille / 2;
@@ -171,6 +168,25 @@ public sealed partial class Champ : Composant
         }
 
         return Valeur.Length;
+    }
+
+    /// <summary>
+    /// Where the line starts in the text's box: where its alignment puts it when it fits, else scrolled just enough to
+    /// keep the caret in view.
+    /// </summary>
+    internal float Origine(MiseEnPage page, Ligne ligne, float largeur, float fraction)
+    {
+        if (ligne.Largeur <= largeur)
+        {
+            defile = 0;
+            return (largeur - ligne.Largeur) * fraction;
+        }
+
+        // A little room after the last character, for the caret.
+        float marge = page.Taille * 0.1f;
+        float curseur = page.Abscisse(ligne, CurseurAffiche);
+        defile = Math.Clamp(Math.Clamp(defile, curseur - largeur + marge, curseur), 0, ligne.Largeur - largeur + marge);
+        return -defile;
     }
 
     /// <summary>Shows the value, with what is being composed at the caret, or the hint.</summary>

@@ -88,7 +88,8 @@ public sealed partial class Element : Composant
 
             // The offset counts in the parent's units.
             float parUnite = calque.PixelsParUnite * (Parent?.Facteur ?? 1);
-            Decalage += (value - PositionEcran) / parUnite;
+            if (parUnite > 0)
+                Decalage += (value - PositionEcran) / parUnite;
         }
     }
 

@@ -38,8 +38,10 @@ internal sealed class Peintre : IDisposable
                 Peindre(calque);
         }
 
-        foreach (Calque calque in calques.Superposes)
-            Peindre(calque);
+        // By index: through the read-only interface, foreach would allocate its enumerator every frame.
+        IReadOnlyList<Calque> superposes = calques.Superposes;
+        for (int i = 0; i < superposes.Count; i++)
+            Peindre(superposes[i]);
 
         toile = null;
     }
@@ -51,7 +53,7 @@ internal sealed class Peintre : IDisposable
         if (zone.Width <= 0 || zone.Height <= 0)
             return;
 
-        Couleur couleur = image.Couleur * image.Teinte;
+        Couleur couleur = image.CouleurTeintee;
         SKCanvas canvas = Toile;
         int sauve = canvas.Save();
         Remplir(image, zone);
@@ -99,14 +101,14 @@ internal sealed class Peintre : IDisposable
             float x = (boite.X - ligne.Largeur) * fraction.X;
             float ligneHaut = haut + i * page.PasLigne;
             if (champ is not null)
-                x = Decorer(champ, page, ligne, x, ligneHaut, boite.X, Skia(texte.Couleur, opacite));
+            {
+                x = champ.Origine(page, ligne, boite.X, fraction.X);
+                Decorer(champ, page, ligne, x, ligneHaut, Skia(texte.Couleur, opacite));
+            }
 
             if (page.Blob(i) is { } blob)
                 PeindreLigne(texte, blob, x, ligneHaut + page.Montee, opacite);
         }
-
-        if (champ is { Focalise: true } && page.Lignes.Length == 0)
-            Decorer(champ, page, new Ligne(0, 0, 0), (boite.X) * fraction.X, haut, boite.X, Skia(texte.Couleur, opacite));
 
         canvas.RestoreToCount(sauve);
     }
@@ -169,28 +171,15 @@ internal sealed class Peintre : IDisposable
             canvas.DrawText(blob, x, ligneDeBase, trait);
         }
 
-        plein.Color = Skia(texte.Couleur, opacite);
+        plein.Color = Skia(texte.CouleurTeintee, opacite);
         canvas.DrawText(blob, x, ligneDeBase, plein);
     }
 
-    /// <summary>Draws the selection and the caret of a field, and gives where its line starts, scrolled to show the caret.</summary>
-    private float Decorer(Champ champ, MiseEnPage page, Ligne ligne, float x, float haut, float largeur, SKColor couleur)
+    /// <summary>Draws the selection and the caret of a field whose line starts at x.</summary>
+    private void Decorer(Champ champ, MiseEnPage page, Ligne ligne, float x, float haut, SKColor couleur)
     {
-        if (ligne.Largeur > largeur)
-        {
-            float curseur = page.Abscisse(ligne, champ.CurseurAffiche);
-            float defile = Math.Clamp(champ.Defile, curseur - largeur + page.Taille * 0.1f, curseur);
-            champ.Defile = Math.Clamp(defile, 0, ligne.Largeur - largeur + page.Taille * 0.1f);
-            x = -champ.Defile;
-        }
-        else
-        {
-            champ.Defile = 0;
-        }
-
-        champ.OrigineLigne = x;
         if (!champ.Focalise)
-            return x;
+            return;
 
         float hauteur = page.Mesure.HauteurLigne * page.Taille;
         if (champ.Ancre != champ.Curseur)
@@ -208,8 +197,6 @@ internal sealed class Peintre : IDisposable
             plein.Color = couleur;
             Toile.DrawRect(new SKRect(c - epaisseur / 2, haut, c + epaisseur / 2, haut + hauteur), plein);
         }
-
-        return x;
     }
 
     /// <summary>Cuts the canvas to what a partial fill shows.</summary>

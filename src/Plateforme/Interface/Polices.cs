@@ -2,24 +2,18 @@ using SkiaSharp;
 
 namespace Fenk.Plateforme;
 
-/// <summary>
-/// The interface's one font, in its normal and bold weights, and the system fonts that stand in, character by
-/// character, for what it lacks. Loaded on first use and kept for the run.
-/// </summary>
+/// <summary>The faces that draw each character in the interface's font, and the fonts that measure them, kept for the run.</summary>
 internal static class Polices
 {
-    private const string FAMILLE = "Liberation Sans";
-    private const string FAMILLE_SYSTEME = "sans-serif";
-
     /// <summary>The size at which texts are measured, whose advances then scale to any size.</summary>
     public const float TAILLE_MESURE = 64;
 
     private static readonly Dictionary<(int Point, bool Gras), SKTypeface> secours = [];
     private static readonly Dictionary<SKTypeface, SKFont> mesureuses = [];
 
-    public static SKTypeface Normale => field ??= Charger(SKFontStyle.Normal);
+    public static SKTypeface Normale => Plateforme.Police.Interface.Normale;
 
-    public static SKTypeface Grasse => field ??= Charger(SKFontStyle.Bold);
+    public static SKTypeface Grasse => Plateforme.Police.Interface.Grasse;
 
     /// <summary>The face that draws that character: the font's own, else a system font that has it, else the font's own box.</summary>
     public static SKTypeface Pour(int point, bool gras)
@@ -58,9 +52,4 @@ internal static class Polices
         Hinting = SKFontHinting.None,
         Edging = SKFontEdging.Antialias,
     };
-
-    private static SKTypeface Charger(SKFontStyle style) =>
-        SKFontManager.Default.MatchFamily(FAMILLE, style)
-        ?? SKFontManager.Default.MatchFamily(FAMILLE_SYSTEME, style)
-        ?? SKTypeface.Default;
 }

@@ -12,10 +12,10 @@ public sealed record Eclairage
     public Vector3 VersLeSoleil { get; init; } = Vector3.Normalize(new Vector3(-1, 1.6f, 0.7f));
 
     /// <summary>A warm afternoon sun.</summary>
-    public Couleur Soleil { get; init; } = new(0.68f, 0.58f, 0.44f);
+    public Couleur Soleil { get; init; } = new(0.62f, 0.52f, 0.38f);
 
     /// <summary>A cool fill from the sky, so that faces in shade keep their colour.</summary>
-    public Couleur Ambiance { get; init; } = new(0.44f, 0.5f, 0.6f);
+    public Couleur Ambiance { get; init; } = new(0.5f, 0.56f, 0.66f);
 
     /// <summary>What shows where nothing is drawn: a light haze.</summary>
     public Couleur Fond { get; init; } = new(0.67f, 0.78f, 0.85f);
