@@ -70,9 +70,7 @@ public sealed class Application : IDisposable
     /// <summary>The second half of a frame. A minimised window draws nothing.</summary>
     public void Dessiner()
     {
-        if (fenetre.Montrer())
-            journal.Info($"Fenêtre ouverte : {Largeur} x {Hauteur} pixels");
-
+        Montrer();
         if (fenetre.Reduite)
             return;
 
@@ -83,9 +81,14 @@ public sealed class Application : IDisposable
     /// <summary>Draws the current frame again and reads it back, rows from the top.</summary>
     public SKBitmap Capturer()
     {
+        Montrer();
         Composer();
         var capture = new SKBitmap(Largeur, Hauteur, SKColorType.Rgba8888, SKAlphaType.Opaque);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+
+        // Skia may have left its own way of laying out rows.
+        gl.PixelStore(PixelStoreParameter.PackRowLength, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         for (int y = 0; y < Hauteur; y++)
         {
             Span<byte> ligne = capture.GetPixelSpan().Slice((Hauteur - 1 - y) * capture.RowBytes, capture.RowBytes);
@@ -108,6 +111,12 @@ public sealed class Application : IDisposable
     {
         signal.Cancel = true;
         Hote.Boucle.Poster(appareil.Quitter);
+    }
+
+    private void Montrer()
+    {
+        if (fenetre.Montrer())
+            journal.Info($"Fenêtre ouverte : {Largeur} x {Hauteur} pixels");
     }
 
     private void Composer()

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Fenk.Noyau;
+using Fenk.Plateforme;
 
 namespace Fenk.Interface.Tests;
 
@@ -11,6 +12,9 @@ internal static class Donnees
 
     private static readonly Lazy<string> Table =
         new(() => File.ReadAllText(Path.Combine(Racine, "donnees", "Textes", "textes.json")));
+
+    /// <summary>The packaged resources as the application ships them.</summary>
+    public static Paquet Paquet() => new(Path.Combine(Racine, "donnees"));
 
     public static void ChargerTextes(Langue langue = Langue.Fr)
     {

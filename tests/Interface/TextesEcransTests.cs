@@ -30,7 +30,7 @@ public sealed partial class TextesEcransTests
     [MemberData(nameof(Cas))]
     public void Chaque_texte_est_traduit_entier_et_tient_dans_sa_boite(Vitrine vitrine, Langue langue)
     {
-        using var hote = new HoteEssai();
+        using var hote = new HoteEssai(paquet: Donnees.Paquet());
         hote.Appareil.EstDeveloppement = true;
         Donnees.ChargerTextes(langue);
         var racine = new Noeud("Racine");

@@ -81,7 +81,7 @@ internal static class Vitrines
     {
         var ecrans = new Ecrans(racine, null);
         ecrans.Afficher(new MachineEtats());
-        ecrans.AvancerPresentation(0.05f, true);
+        ecrans.AvancerPresentation(0.5f, true);
         return ecrans;
     }
 
@@ -95,6 +95,8 @@ internal static class Vitrines
         machine.Session(Constantes.VERSION_PROTOCOLE);
         for (int i = 0; i < 30; i++)
             ecrans.AvancerPresentation(0.1f, true);
+
+        ecrans.AvancerLogo(0.3f);
 
         ecrans.Page.Afficher(Personnages(), MAINTENANT_MS);
         ensuite(machine);

@@ -31,7 +31,7 @@ internal static partial class Modeles
     {
         Vector2[] stele = [new(-0.17f, 0), new(0.17f, 0), new(0.17f, 0.34f), new(0.12f, 0.43f), new(0, 0.47f), new(-0.12f, 0.43f), new(-0.17f, 0.34f)];
         var tombe = Forme.Union(
-            Formes.Extrusion(Palette.Pierre, stele, 0.08f).Vers(0, 0.03f, 0.26f),
+            Formes.Extrusion(Palette.Dalle, stele, 0.08f).Vers(0, 0.03f, 0.26f),
             SansDessous(Formes.Boite(Palette.PierreSombre, 0.42f, 0.05f, 0.16f)).Vers(0, 0, 0.26f),
             Tertre());
         tombe.Ajouter(Fleur().Vers(-0.1f, 0.05f, -0.12f));
@@ -42,8 +42,8 @@ internal static partial class Modeles
     private static Piece Croix()
     {
         var croix = Forme.Union(
-            SansDessous(Formes.Boite(Palette.Pierre, 0.08f, 0.62f, 0.07f)).Vers(0, 0.04f, 0.26f),
-            Formes.Boite(Palette.Pierre, 0.34f, 0.07f, 0.07f).Vers(0, 0.46f, 0.26f),
+            SansDessous(Formes.Boite(Palette.Dalle, 0.08f, 0.62f, 0.07f)).Vers(0, 0.04f, 0.26f),
+            Formes.Boite(Palette.Dalle, 0.34f, 0.07f, 0.07f).Vers(0, 0.46f, 0.26f),
             SansDessous(Formes.Tronc(Palette.PierreSombre, 4, 0.16f, 0.12f, 0.06f)).Tournee(45).Vers(0, 0, 0.26f),
             Tertre());
         croix.Ajouter(Fleur().Vers(0.06f, 0.05f, -0.08f));
@@ -80,7 +80,7 @@ internal static partial class Modeles
 
     /// <summary>The grassy mound before a grave.</summary>
     private static Forme Tertre() =>
-        SansDessous(Formes.Tronc(Palette.Feuillage, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
+        SansDessous(Formes.Tronc(Palette.HerbeSombre, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
 
     private static Forme Fleur() => Forme.Union(
         Formes.Tronc(Palette.Tige, 3, 0.012f, 0, 0.09f),

@@ -25,7 +25,7 @@ internal sealed class Evenements(Fenetre fenetre, Contexte contexte)
             case SDL_EVENT_WILL_ENTER_BACKGROUND or SDL_EVENT_DID_ENTER_FOREGROUND:
                 contexte.Suspendre(e.Type == SDL_EVENT_WILL_ENTER_BACKGROUND);
                 break;
-            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 fenetre.Mesurer();
                 break;
             case SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED:

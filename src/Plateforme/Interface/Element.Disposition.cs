@@ -31,9 +31,6 @@ public sealed partial class Element
 
     public float HauteurMin => Preferences is { HauteurMin: >= 0 } preferences ? preferences.HauteurMin : 0;
 
-    /// <summary>Brings the layout up to date.</summary>
-    internal void Actualiser() => calques?.Disposer();
-
     /// <summary>As of the latest layout, without asking for one.</summary>
     internal Rectangle ZoneCalculee => zone;
 

@@ -48,5 +48,52 @@ public sealed class ApercusTests : IDisposable
         Photographier($"jeu-{Langues.Code(langue)}.png");
     }
 
+    [Theory]
+    [InlineData(Langue.Fr)]
+    [InlineData(Langue.El)]
+    public void Les_bulles_de_tuile(Langue langue)
+    {
+        Donnees.ChargerTextes(langue);
+        FicheTuile[] fiches = [Fiches.Panneau("panneau.vers_cimetiere"), Fiches.Exigence("tuile.lin", "fiche.a_la_main", Cristal.Saphir),
+            Fiches.Exigence("tuile.terre_cultivable", "fiche.graine_ble", Cristal.Emeraude), Fiches.Ble(0.35f, 3725)];
+        for (int i = 0; i < fiches.Length; i++)
+        {
+            var noeud = new Noeud("Bulle " + i);
+            new BulleTuile(noeud).Montrer(0, 0, fiches[i], 0);
+            noeud.Element("FicheTuile/Cadre").Decalage = BulleTuile.Coin + new Vector2(0, 260 * i);
+        }
+
+        hote.Image();
+        Photographier($"bulles-{Langues.Code(langue)}.png");
+    }
+
+    [Theory]
+    [InlineData(Langue.Fr)]
+    [InlineData(Langue.El)]
+    public void Les_pages_du_carnet(Langue langue)
+    {
+        Donnees.ChargerTextes(langue);
+        var carnet = new CarnetPersonnage(new Noeud("Jeu"));
+        carnet.OuvrirLivre();
+
+        // The six pages side by side at half size, three to a row.
+        Vector2 ecran = hote.Appareil.TailleEcran;
+        var (largeur, hauteur) = ((int)ecran.X / 2, (int)ecran.Y / 2);
+        using var planche = new SKBitmap(3 * largeur, 2 * hauteur);
+        using var toile = new SKCanvas(planche);
+        for (int page = 0; page < PagesLivre.NOMBRE; page++)
+        {
+            hote.Image();
+            using SKBitmap image = hote.Peindre(Herbe);
+            using SKImage vue = SKImage.FromBitmap(image);
+            var cible = SKRect.Create(page % 3 * largeur, page / 3 * hauteur, largeur, hauteur);
+            toile.DrawImage(vue, cible, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            carnet.Suivante.Cliquer();
+        }
+
+        using var fichier = File.Create(Path.Combine(Dossier, $"carnet-{Langues.Code(langue)}.png"));
+        planche.Encode(fichier, SKEncodedImageFormat.Png, 100);
+    }
+
     private void Photographier(string nom) => hote.Photographier(Path.Combine(Dossier, nom), Herbe);
 }
