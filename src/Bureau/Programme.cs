@@ -1,3 +1,4 @@
+using Fenk.Noyau;
 using Fenk.Plateforme;
 using static SDL.SDL3;
 
@@ -23,6 +24,8 @@ internal static unsafe class Programme
             var reglages = new ReglagesFichier(FichierPrive.Chemin(DOSSIER_REGLAGES, FICHIER_REGLAGES), journal);
             using var application = new Application(journal, reglages, new Paquet(), boucle => new ReseauSysteme(boucle), DEVELOPPEMENT);
             Hote.Appareil.LimiterCadence(CADENCE);
+            (int largeur, int hauteur) = TailleFenetre.Pour(Hote.Appareil.HauteurMoniteur);
+            Hote.Appareil.Fenetrer(largeur, hauteur);
             Demonstration.Monter(Hote.Scene.Racine);
             application.Executer();
         }
