@@ -103,13 +103,27 @@ internal sealed partial class Serveur
     {
         foreach (var ((tx, ty), bloc) in instance.Blocs)
         {
-            if (bloc.RetourMs is { } retour && MaintenantMs >= retour)
+            if (bloc.RetourMs is { } retour && MaintenantMs >= retour && !Occupee(instance, tx, ty))
             {
                 bloc.RetourMs = null;
                 instance.Carte.Jeu.Reapparaitre(tx, ty);
                 Diffuser(instance, new Ressources(false, [instance.EtatBloc(tx, ty)]));
             }
         }
+    }
+
+    /// <summary>Whether a player stands on the tile, where a returning rock or tree would wall them in.</summary>
+    private static bool Occupee(Instance instance, int tx, int ty)
+    {
+        const double PORTEE_PX = Constantes.TAILLE_TUILE / 2.0 + Constantes.DEMI_COTE_JOUEUR;
+        foreach (var joueur in instance.Joueurs)
+        {
+            var (x, y) = joueur.Position;
+            if (Math.Abs(x - (tx + 0.5) * Constantes.TAILLE_TUILE) < PORTEE_PX && Math.Abs(y - (ty + 0.5) * Constantes.TAILLE_TUILE) < PORTEE_PX)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Dug soil goes back to grass, wheat ripens, then rots into weeds, which stay.</summary>

@@ -38,7 +38,7 @@ public static partial class Fabrique
     private const float RETRAIT_CHAMP = 24;
     private static readonly Couleur FondChamp = new(0.95f, 0.95f, 0.93f, 1);
     private static readonly Couleur Saisie = new(0.1f, 0.1f, 0.1f, 1);
-    private static readonly Couleur Aide = new(0.45f, 0.45f, 0.45f, 1);
+    private static readonly Couleur GrisAide = new(0.45f, 0.45f, 0.45f, 1);
 
     /// <summary>A new overlay over the whole screen, laid out for <see cref="ReferenceEcran"/> and touchable.</summary>
     /// <param name="ordre">A layer of higher order is drawn over one of lower order.</param>
@@ -154,13 +154,30 @@ public static partial class Fabrique
     public static Element ElementDe(Composant widget) =>
         widget.Noeud.Composant<Element>() ?? throw new InvalidOperationException($"{widget.Noeud.Nom} n'a pas de rectangle");
 
+    /// <summary>Gives a button's background another colour than the accent.</summary>
+    internal static Bouton Colorer(Bouton bouton, Couleur couleur)
+    {
+        if (bouton.Cible is { } fond)
+            fond.Couleur = couleur;
+
+        return bouton;
+    }
+
+    /// <summary>The label of a text button.</summary>
+    internal static Texte Libelle(Bouton bouton) =>
+        bouton.Noeud.Enfant("Texte")?.Composant<Texte>() ?? throw new InvalidOperationException($"{bouton.Noeud.Nom} n'a pas de libellé");
+
+    /// <summary>The hint of an input field.</summary>
+    internal static Texte Aide(Champ champ) =>
+        champ.Aide?.Noeud.Composant<Texte>() ?? throw new InvalidOperationException($"{champ.Noeud.Nom} n'a pas d'aide");
+
     /// <summary>A single-line input field, with the hint of a key shown while it is empty.</summary>
     public static Champ Champ(Noeud parent, string cleAide, string nom)
     {
         Element element = Element(nom, parent);
         element.Noeud.Ajouter(new Image { Couleur = FondChamp });
         Texte saisie = Texte(element.Noeud, "", TAILLE_CHAMP, Saisie, "Saisie");
-        Texte aide = TexteTraduit(element.Noeud, cleAide, TAILLE_CHAMP, Aide, "Aide");
+        Texte aide = TexteTraduit(element.Noeud, cleAide, TAILLE_CHAMP, GrisAide, "Aide");
         Retirer(Remplir(saisie.Element));
         Retirer(Remplir(aide.Element));
         return element.Noeud.Ajouter(new Champ { Texte = saisie, Aide = aide.Element });

@@ -66,6 +66,18 @@ internal sealed class ModelesEssai : IDisposable
         new("TigeLin", new(0.1f, 0.4f, 0.1f)),
         new("Buisson", new(0.5f, 0.4f, 0.5f), new(0.2f, 0.5f, 0.2f, 1)),
         new("Cailloux", new(0.3f, 0.1f, 0.3f), Gris),
+        new("Joueur", new(0.6f, 1.6f, 0.4f), new(0.2f, 0.4f, 0.8f, 1)),
+        new("Esprit", new(0.6f, 1.0f, 0.4f), new(0.9f, 0.9f, 1, 1)),
+        new("Vendeur", new(0.7f, 1.5f, 0.5f), new(0.6f, 0.3f, 0.2f, 1)),
+        new("Pnj", new(0.7f, 1.5f, 0.5f), Gris),
+        Outil("Pioche"),
+        Outil("Hache"),
+        Outil("Beche"),
+        Outil("Faucille"),
+        new("TerreMeuble", new(0.9f, 0.05f, 0.9f), new(0.4f, 0.27f, 0.16f, 1)),
+        new("Pousse", new(0.6f, 0.3f, 0.6f), new(0.3f, 0.7f, 0.2f, 1)),
+        new("Ble", new(0.7f, 0.8f, 0.7f), new(0.9f, 0.8f, 0.3f, 1)),
+        new("BlePourri", new(0.7f, 0.5f, 0.7f), Gris),
     ];
 
     public void Dispose()
@@ -76,6 +88,10 @@ internal sealed class ModelesEssai : IDisposable
 
     private static Piece Pic() =>
         new("Pic", new(0.5f, 1, 0.5f), Gris, new Piece("Neige", new(0.3f, 0.2f, 0.3f)) { Position = new(0, 1, 0) });
+
+    /// <summary>A handle along +z from the grip at its origin.</summary>
+    private static Piece Outil(string nom) =>
+        new(nom, null, null, new Piece("Manche", new(0.05f, 0.05f, 0.8f), new(0.5f, 0.35f, 0.2f, 1)) { Position = new(0, 0, 0.4f) });
 
     private static Piece Rocher(string nom, Vector4 veine) =>
         new(nom, null, null, new Piece("Rocher", new(0.8f, 0.6f, 0.8f), Gris) { Position = new(0, 0.3f, 0) },

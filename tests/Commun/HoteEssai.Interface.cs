@@ -39,7 +39,10 @@ public sealed partial class HoteEssai
         Image();
     }
 
-    /// <summary>Presses at one point, moves to the other over that many frames, and releases there.</summary>
+    /// <summary>
+    /// Presses at one point, moves to the other over that many frames, and releases there after a frame at rest, so
+    /// that nothing is flung.
+    /// </summary>
     public void Glisser(Vector2 depart, Vector2 arrivee, int etapes = 5)
     {
         Hote.Pointeur.Deplacer(depart);
@@ -51,6 +54,7 @@ public sealed partial class HoteEssai
             Image();
         }
 
+        Image();
         Hote.Pointeur.Relacher();
         Image();
     }

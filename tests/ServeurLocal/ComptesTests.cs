@@ -46,6 +46,20 @@ public sealed class ComptesTests
     }
 
     [Fact]
+    public void Les_inscriptions_sont_limitees_a_trente_par_minute()
+    {
+        var client = partie.Connecter();
+        for (var i = 0; i < 31; i++)
+            client.Envoyer(new Invite("fr"));
+        Assert.Equal(30, client.Tous<Session>().Count);
+        Assert.Equal(["INSCRIPTIONS_LIMITEES"], client.CodesRefus());
+
+        partie.Attendre(60_000);
+        client.Envoyer(new Invite("fr"));
+        Assert.Equal(31, client.Tous<Session>().Count);
+    }
+
+    [Fact]
     public void Un_compte_tient_trois_personnages_aux_noms_inventes_et_distincts()
     {
         var client = partie.Connecter();

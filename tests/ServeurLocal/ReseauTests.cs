@@ -43,6 +43,32 @@ public sealed class ReseauTests
     }
 
     [Fact]
+    public async Task Le_personnage_repris_sur_un_autre_appareil_ferme_proprement_la_premiere_connexion()
+    {
+        var serveur = Programme.Creer(null, _ => { });
+        await using var hote = await HoteServeur.Demarrer(0, serveur);
+        using var essai = new HoteEssai(boucle => new ReseauSysteme(boucle));
+        var ancien = new Ecoute();
+        var nouveau = new Ecoute();
+        var connexions = Task.WhenAll(ancien.Client.Connecter(hote.Adresse), nouveau.Client.Connecter(hote.Adresse));
+        Jusqua(essai, () => connexions.IsCompleted, ancien, nouveau);
+        await connexions;
+        ancien.Client.Invite("fr");
+        Jusqua(essai, () => ancien.Personnages is not null, ancien, nouveau);
+        ancien.Client.Jouer(ancien.Premier);
+        Jusqua(essai, () => ancien.Etat is not null, ancien, nouveau);
+
+        nouveau.Client.Reprendre(ancien.Jeton);
+        Jusqua(essai, () => nouveau.Personnages is not null, ancien, nouveau);
+        nouveau.Client.Jouer(ancien.Premier);
+        Jusqua(essai, () => ancien.Fermee && nouveau.Voit(ancien.Id) is not null, ancien, nouveau);
+
+        Assert.Equal(ancien.Id, nouveau.Id);
+        Assert.Empty(essai.Avertissements);
+        Attendre(nouveau.Client.Fermer());
+    }
+
+    [Fact]
     public async Task Un_port_deja_pris_est_une_erreur_claire_et_un_code_de_sortie_non_nul()
     {
         using var occupant = new TcpListener(IPAddress.Loopback, 0);
@@ -94,6 +120,8 @@ public sealed class ReseauTests
             Client.SurBienvenue += m => Id = m.Id;
             Client.SurEtat += m => Etat = m;
             Client.SurDit += Dits.Add;
+            Client.SurSession += m => Jeton = m.Jeton;
+            Client.SurFermeture += () => Fermee = true;
         }
 
         public ClientJeu Client { get; } = new(ClientJeu.DELAI_CONNEXION_MS);
@@ -103,6 +131,10 @@ public sealed class ReseauTests
         public string Id { get; private set; } = "";
 
         public Etat? Etat { get; private set; }
+
+        public string Jeton { get; private set; } = "";
+
+        public bool Fermee { get; private set; }
 
         public List<Dit> Dits { get; } = [];
 

@@ -100,6 +100,28 @@ public sealed class TravailTests
     }
 
     [Fact]
+    public void Un_rocher_ne_revient_pas_sur_qui_se_tient_a_sa_place()
+    {
+        var client = partie.Joueur();
+        client.Joueur.Personnage.Sac[0] = new Pile("PIOCHE", 1, 100);
+        var rocher = partie.Ressource(TypeRessource.MineraiPierre);
+        partie.Aupres(client, rocher);
+        client.Envoyer(new Miner(rocher.Tx, rocher.Ty));
+        partie.Attendre(2400);
+        client.Placer(new Vecteur(rocher.Tx * 16 + 8, rocher.Ty * 16 + 8));
+
+        partie.Attendre(40_000);
+        Assert.True(client.Dernier<Ressources>().R[0].Epuise);
+        client.Envoyer(new Intention(1, 0.0, 1.0));
+        client.Envoyer(new Intention(2, 0.0, 1.0));
+        client.Envoyer(new Intention(3, 0.0, 1.0));
+        client.Envoyer(new Intention(4, 0.0, 1.0));
+        partie.Attendre(50);
+
+        Assert.False(client.Dernier<Ressources>().R[0].Epuise);
+    }
+
+    [Fact]
     public void Trop_loin_rien_a_miner_outil_casse_et_sac_plein_sont_refuses()
     {
         var client = partie.Joueur();

@@ -33,11 +33,14 @@ internal static class EcrivainGlb
             Ajouter(modele, materiaux, enfant, noeud.CreateNode(enfant.Nom));
     }
 
-    /// <summary>One primitive a colour, in the order the colours first appear, so that the first is the main one.</summary>
+    /// <summary>
+    /// One primitive a colour, the most used first: the game takes the first as the colour the object mostly shows
+    /// (the shards of a rock take it, for one).
+    /// </summary>
     private static Mesh Maillage(ModelRoot modele, Dictionary<string, Material> materiaux, Piece piece, Forme forme)
     {
         Mesh maillage = modele.CreateMesh(piece.Nom);
-        foreach (IGrouping<Teinte, Triangle> groupe in forme.Triangles.GroupBy(triangle => triangle.Teinte))
+        foreach (IGrouping<Teinte, Triangle> groupe in forme.Triangles.GroupBy(triangle => triangle.Teinte).OrderByDescending(groupe => groupe.Count()))
         {
             MeshPrimitive primitive = maillage.CreatePrimitive();
             primitive.Material = Materiau(modele, materiaux, groupe.Key, piece.Image);

@@ -11,8 +11,14 @@ namespace Fenk.Atelier;
 internal static class Presentation
 {
     public const int IMAGES = 12;
-    private const int LARGEUR_PX = 540;
-    private const int HAUTEUR_PX = 1200;
+    private const int LARGEUR_PX = 720;
+    private const int HAUTEUR_PX = 1600;
+
+    /// <summary>The flames, sparks and shades are drawn at this width and scaled to the picture's.</summary>
+    private const float REFERENCE_PX = 540;
+
+    private const float ECHELLE = LARGEUR_PX / REFERENCE_PX;
+    private const float HAUTEUR_REFERENCE = HAUTEUR_PX / ECHELLE;
 
     /// <summary>Seconds a frame; the whole loop is one swing.</summary>
     private const float DUREE_IMAGE_S = 0.12f;
@@ -169,6 +175,7 @@ internal static class Presentation
             using (SKImage vue = SKImage.FromBitmap(scene))
                 toile.DrawImage(vue, 0, 0, SKSamplingOptions.Default);
 
+            toile.Scale(ECHELLE);
             float phase = 2 * MathF.PI * k / IMAGES;
             SKPoint feu = Ecran(Feu + new Vector3(0, 0.1f, 0));
             Halo(toile, feu, 170 + 10 * MathF.Sin(phase * 2), new SKColor(255, 170, 70, 80));
@@ -181,11 +188,12 @@ internal static class Presentation
         return Couleurs.EnPng(image);
     }
 
+    /// <summary>Where a point of the scene falls on the picture, in the units the overlays are drawn in.</summary>
     private static SKPoint Ecran(Vector3 point)
     {
         Vector3 camera = Camera.VersCamera(point);
-        float focale = HAUTEUR_PX / 2f / MathF.Tan(Angles.Radians(Camera.ChampDegres) / 2);
-        return new SKPoint(LARGEUR_PX / 2f + camera.X / camera.Z * focale, HAUTEUR_PX / 2f - camera.Y / camera.Z * focale);
+        float focale = HAUTEUR_REFERENCE / 2f / MathF.Tan(Angles.Radians(Camera.ChampDegres) / 2);
+        return new SKPoint(REFERENCE_PX / 2f + camera.X / camera.Z * focale, HAUTEUR_REFERENCE / 2f - camera.Y / camera.Z * focale);
     }
 
     private static void Halo(SKCanvas toile, SKPoint centre, float rayon, SKColor couleur)
@@ -237,19 +245,19 @@ internal static class Presentation
     /// <summary>The far side of the wood fades into a warm haze.</summary>
     private static void Brume(SKCanvas toile)
     {
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, HAUTEUR_PX * 0.3f),
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, HAUTEUR_REFERENCE * 0.3f),
             [new SKColor(250, 226, 190, 150), new SKColor(250, 226, 190, 0)], SKShaderTileMode.Clamp);
         using var peinture = new SKPaint { Shader = shader };
-        toile.DrawRect(0, 0, LARGEUR_PX, HAUTEUR_PX * 0.3f, peinture);
+        toile.DrawRect(0, 0, REFERENCE_PX, HAUTEUR_REFERENCE * 0.3f, peinture);
     }
 
     /// <summary>The bottom darkens so that the white text written there reads.</summary>
     private static void Assombrir(SKCanvas toile)
     {
-        float haut = HAUTEUR_PX * 0.62f;
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, haut), new SKPoint(0, HAUTEUR_PX),
+        float haut = HAUTEUR_REFERENCE * 0.62f;
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, haut), new SKPoint(0, HAUTEUR_REFERENCE),
             [new SKColor(14, 18, 16, 0), new SKColor(14, 18, 16, 165), new SKColor(10, 13, 12, 240)], [0, 0.5f, 1], SKShaderTileMode.Clamp);
         using var peinture = new SKPaint { Shader = shader };
-        toile.DrawRect(0, haut, LARGEUR_PX, HAUTEUR_PX - haut, peinture);
+        toile.DrawRect(0, haut, REFERENCE_PX, HAUTEUR_REFERENCE - haut, peinture);
     }
 }

@@ -31,7 +31,7 @@ internal static partial class Modeles
     {
         Vector2[] stele = [new(-0.17f, 0), new(0.17f, 0), new(0.17f, 0.34f), new(0.12f, 0.43f), new(0, 0.47f), new(-0.12f, 0.43f), new(-0.17f, 0.34f)];
         var tombe = Forme.Union(
-            Formes.Extrusion(Palette.Pierre, stele, 0.08f).Vers(0, 0.03f, 0.26f),
+            Formes.Extrusion(Palette.Dalle, stele, 0.08f).Vers(0, 0.03f, 0.26f),
             SansDessous(Formes.Boite(Palette.PierreSombre, 0.42f, 0.05f, 0.16f)).Vers(0, 0, 0.26f),
             Tertre());
         tombe.Ajouter(Fleur().Vers(-0.1f, 0.05f, -0.12f));
@@ -42,23 +42,26 @@ internal static partial class Modeles
     private static Piece Croix()
     {
         var croix = Forme.Union(
-            SansDessous(Formes.Boite(Palette.Pierre, 0.08f, 0.62f, 0.07f)).Vers(0, 0.04f, 0.26f),
-            Formes.Boite(Palette.Pierre, 0.34f, 0.07f, 0.07f).Vers(0, 0.46f, 0.26f),
+            SansDessous(Formes.Boite(Palette.Dalle, 0.08f, 0.62f, 0.07f)).Vers(0, 0.04f, 0.26f),
+            Formes.Boite(Palette.Dalle, 0.34f, 0.07f, 0.07f).Vers(0, 0.46f, 0.26f),
             SansDessous(Formes.Tronc(Palette.PierreSombre, 4, 0.16f, 0.12f, 0.06f)).Tournee(45).Vers(0, 0, 0.26f),
             Tertre());
         croix.Ajouter(Fleur().Vers(0.06f, 0.05f, -0.08f));
         return new Piece("Croix", croix);
     }
 
-    /// <summary>A wooden signpost 0.8 wide, 1.25 high and 0.3 deep, its two boards pointing east and west.</summary>
+    /// <summary>
+    /// A wooden signpost 0.8 wide, 1.25 high and 0.3 deep, its two boards pointing east and west on the side the
+    /// camera sees.
+    /// </summary>
     private static Piece Panneau()
     {
         Vector2[] fleche = [new(-0.3f, -0.08f), new(0.28f, -0.08f), new(0.4f, 0), new(0.28f, 0.08f), new(-0.3f, 0.08f)];
         return new Piece("Panneau", Forme.Union(
             SansDessous(Formes.Boite(Palette.BoisSombre, 0.09f, 1.2f, 0.09f)),
             Formes.Tronc(Palette.BoisSombre, 4, 0.075f, 0, 0.05f).Tournee(45).Vers(0, 1.2f, 0),
-            Formes.Extrusion(Palette.BoisClair, fleche, 0.05f).Vers(0, 1.02f, 0.07f),
-            Formes.Extrusion(Palette.Bois, fleche, 0.05f).Tournee(180).Vers(0, 0.76f, 0.07f),
+            Formes.Extrusion(Palette.BoisClair, fleche, 0.05f).Vers(0, 1.02f, -0.07f),
+            Formes.Extrusion(Palette.Bois, fleche, 0.05f).Tournee(180).Vers(0, 0.76f, -0.07f),
             SansDessous(Formes.Tronc(Palette.Pierre, 5, 0.15f, 0.11f, 0.08f))));
     }
 
@@ -77,7 +80,7 @@ internal static partial class Modeles
 
     /// <summary>The grassy mound before a grave.</summary>
     private static Forme Tertre() =>
-        SansDessous(Formes.Tronc(Palette.Feuillage, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
+        SansDessous(Formes.Tronc(Palette.HerbeSombre, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
 
     private static Forme Fleur() => Forme.Union(
         Formes.Tronc(Palette.Tige, 3, 0.012f, 0, 0.09f),

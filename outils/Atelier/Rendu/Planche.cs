@@ -64,11 +64,7 @@ internal static class Planche
     private static SKBitmap Vignette(string nom, Piece modele, IReadOnlyDictionary<string, Piece> modeles)
     {
         Matrix4x4 tour = Matrix4x4.CreateRotationY(Angles.Radians(Lacets.GetValueOrDefault(nom)));
-        List<Triangle> faces = [.. modele.Faces(tour)];
-
-        // The ground's colours are in its picture, which this renderer does not read.
-        if (modele.Image is not null)
-            faces = [.. faces.Select(face => face with { Teinte = Palette.HerbeClaire })];
+        List<Triangle> faces = [.. FacesVues(modele, tour)];
 
         if (Compagnons.TryGetValue(nom, out var compagnons))
         {
@@ -90,11 +86,20 @@ internal static class Planche
     public static byte[] Ensemble(IReadOnlyDictionary<string, Piece> modeles)
     {
         List<Triangle> faces = Assemblage.Faces(modeles);
-        var rendu = new Rasteriseur(960, 720);
-        var vue = Vue.Cadrant(new Vector3(4.5f, 0, -3.6f), 5.2f, 42);
+        var rendu = new Rasteriseur(960, 960);
+        var vue = Vue.Cadrant(new Vector3(4.5f, 0, -5.2f), 6.2f, 42);
         rendu.Dessiner(faces, vue);
         using SKBitmap image = rendu.Image();
         return Couleurs.EnPng(image);
+    }
+
+    /// <summary>The faces of a model placed by the matrix, as this renderer can show them.</summary>
+    public static IEnumerable<Triangle> FacesVues(Piece modele, Matrix4x4 place)
+    {
+        IEnumerable<Triangle> faces = modele.Faces(place);
+
+        // The ground's colours are in its picture, which this renderer does not read.
+        return modele.Image is null ? faces : faces.Select(face => face with { Teinte = Palette.HerbeClaire });
     }
 
     /// <summary>The centre of the faces' bounds and the radius of a ball around them.</summary>

@@ -19,6 +19,7 @@ internal sealed class HoteServeur : IAsyncDisposable
 
     private const int TRAME_MAX_OCTETS = 64 << 10;
     private const int LECTURE_OCTETS = 4 << 10;
+    private const int DELAI_ADIEU_MS = 2000;
 
     /// <summary>Frames waiting for a client that does not read; past that, it is dropped.</summary>
     private const int ATTENTE_MAX_TRAMES = 2000;
@@ -126,7 +127,9 @@ internal sealed class HoteServeur : IAsyncDisposable
                 serveur.Fermer(id);
             }
 
+            // What is still queued leaves with the goodbye, unless the client has stopped reading.
             sortie.Writer.TryComplete();
+            await Task.WhenAny(emission, Task.Delay(DELAI_ADIEU_MS, CancellationToken.None));
             await fin.CancelAsync();
             await emission.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         }
@@ -193,7 +196,7 @@ internal sealed class HoteServeur : IAsyncDisposable
         await foreach (var texte in sortie.ReadAllAsync(fin))
             await socket.SendAsync(Encoding.UTF8.GetBytes(texte), WebSocketMessageType.Text, endOfMessage: true, fin);
 
-        if (socket.State == WebSocketState.Open)
+        if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, fin);
     }
 }

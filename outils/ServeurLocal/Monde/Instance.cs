@@ -23,23 +23,3 @@ internal sealed class Instance(string monde, CarteServeur carte)
         return new(tx, ty, bloc.RetourMs is not null, bloc.Par);
     }
 }
-
-/// <summary>A resource tile: depleted until RetourMs, held by the player Par.</summary>
-internal sealed class Bloc
-{
-    public long? RetourMs { get; set; }
-
-    public string? Par { get; set; }
-}
-
-/// <summary>A garden plot in state Etat until FinMs (none for weeds), worked by the player Par.</summary>
-internal sealed class Parcelle
-{
-    public EtatParcelle Etat { get; set; }
-
-    public int Restant { get; set; }
-
-    public long? FinMs { get; set; }
-
-    public string? Par { get; set; }
-}

@@ -17,64 +17,28 @@ public sealed class Bouton : Composant
         get;
         set
         {
-            if (field is not null)
-                field.Teinte = Couleur.Blanc;
+            if (field?.Bouton == this)
+                field.Bouton = null;
 
             field = value;
-            Teindre();
+            if (value is not null)
+                value.Bouton = this;
         }
     }
 
     /// <summary>False shows the disabled tint and ignores presses.</summary>
-    public bool Interactif
-    {
-        get;
-        set
-        {
-            field = value;
-            Teindre();
-        }
-    } = true;
+    public bool Interactif { get; set; } = true;
 
-    public Couleur Normale
-    {
-        get;
-        set
-        {
-            field = value;
-            Teindre();
-        }
-    } = Couleur.Blanc;
+    public Couleur Normale { get; set; } = Couleur.Blanc;
 
-    public Couleur Survolee
-    {
-        get;
-        set
-        {
-            field = value;
-            Teindre();
-        }
-    } = new(0.96f, 0.96f, 0.96f);
+    public Couleur Survolee { get; set; } = new(0.96f, 0.96f, 0.96f);
 
-    public Couleur Pressee
-    {
-        get;
-        set
-        {
-            field = value;
-            Teindre();
-        }
-    } = new(0.78f, 0.78f, 0.78f);
+    public Couleur Pressee { get; set; } = new(0.78f, 0.78f, 0.78f);
 
-    public Couleur Desactivee
-    {
-        get;
-        set
-        {
-            field = value;
-            Teindre();
-        }
-    } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Couleur Desactivee { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+
+    /// <summary>What its state mixes into the target's colour.</summary>
+    internal Couleur Teinte => !Interactif ? Desactivee : presse ? Pressee : survole ? Survolee : Normale;
 
     /// <summary>Raises the click as a release over it does.</summary>
     public void Cliquer()
@@ -83,11 +47,7 @@ public sealed class Bouton : Composant
             SurClic?.Invoke();
     }
 
-    internal void Montrer(bool survole, bool presse)
-    {
-        (this.survole, this.presse) = (survole, presse);
-        Teindre();
-    }
+    internal void Montrer(bool survole, bool presse) => (this.survole, this.presse) = (survole, presse);
 
     protected override void Initialiser()
     {
@@ -97,10 +57,4 @@ public sealed class Bouton : Composant
     }
 
     protected override void Desactiver() => Montrer(false, false);
-
-    private void Teindre()
-    {
-        if (Cible is { } cible)
-            cible.Teinte = !Interactif ? Desactivee : presse ? Pressee : survole ? Survolee : Normale;
-    }
 }

@@ -45,6 +45,9 @@ public sealed class Calque : Composant
     /// <summary>Where the root's pivot falls on the screen; for a layer in the scene, as of the latest drawing.</summary>
     internal Vector2 Origine { get; private set; }
 
+    /// <summary>Back in service since the latest layout, which must then start again from its root.</summary>
+    internal bool Revenu { get; set; }
+
     /// <summary>Distance from the camera, for a layer in the scene that the camera sees; otherwise negative.</summary>
     internal float Profondeur { get; private set; } = -1;
 

@@ -29,7 +29,9 @@ public sealed partial class Calques
         else if (pointeur.Tenu)
             Glisser(point);
 
-        Survoler(pointeur.Tenu ? presse is not null && AncetreBouton(touche) == presse ? presse : null : AncetreBouton(touche));
+        // While a press is held, only the button it began on lights up, and only while the pointer is over it.
+        Bouton? dessous = AncetreBouton(touche);
+        Survoler(!pointeur.Tenu ? dessous : dessous == presse ? presse : null);
         if (pointeur.Relache)
             Relacher(touche);
 
@@ -43,7 +45,7 @@ public sealed partial class Calques
                 if (focus != champ)
                     break;
 
-                champ.Frapper(frappe);
+                scene.Appeler((champ, frappe), static edition => edition.champ.Frapper(edition.frappe));
             }
         }
 
@@ -70,6 +72,7 @@ public sealed partial class Calques
         (debut, precedent, glisse) = (point, point, false);
         presse = AncetreBouton(touche) is { Interactif: true } bouton ? bouton : null;
         defile = AncetreDefilement(touche);
+        defile?.Arreter();
         champPresse = AncetreChamp(touche);
         Focaliser(champPresse);
         champPresse?.Appuyer(point);
@@ -96,6 +99,7 @@ public sealed partial class Calques
     private void Relacher(Element? touche)
     {
         Bouton? clique = presse is { Interactif: true } && AncetreBouton(touche) == presse ? presse : null;
+        defile?.Lacher();
         (presse, defile, champPresse, glisse) = (null, null, null, false);
         survole?.Montrer(survole: true, presse: false);
         if (clique is not null)

@@ -43,17 +43,24 @@ public sealed partial class Calques
         bool force = taille != ecran;
         (ecran, perime) = (taille, false);
         foreach (Calque calque in superposes)
-            calque.Racine.Disposer(calque, null, force);
+            Disposer(calque, force);
 
         foreach (Calque calque in dansLeMonde)
-            calque.Racine.Disposer(calque, null, force);
+            Disposer(calque, force);
     }
 
     internal void Perimer() => perime = true;
 
+    private static void Disposer(Calque calque, bool force)
+    {
+        calque.Racine.Disposer(calque, null, force || calque.Revenu);
+        calque.Revenu = false;
+    }
+
     internal void Inscrire(Calque calque)
     {
         perime = true;
+        calque.Revenu = true;
         if (calque.DansLeMonde)
         {
             dansLeMonde.Add(calque);

@@ -11,6 +11,9 @@ public sealed partial class Element
     // Set when something that the rectangle depends on has changed since the latest layout.
     private bool perime = true;
 
+    // The parent of the latest layout.
+    private Element? parentDispose;
+
     /// <summary>The rectangle that a parent's row or column gives it, in the parent's own units from its corner.</summary>
     private Rectangle? imposee;
 
@@ -28,16 +31,13 @@ public sealed partial class Element
 
     public float HauteurMin => Preferences is { HauteurMin: >= 0 } preferences ? preferences.HauteurMin : 0;
 
-    /// <summary>Brings the layout up to date.</summary>
-    internal void Actualiser() => calques?.Disposer();
-
     /// <summary>As of the latest layout, without asking for one.</summary>
     internal Rectangle ZoneCalculee => zone;
 
     internal float FacteurCalcule => facteur;
 
     /// <summary>Its size in its own units.</summary>
-    internal Vector2 TailleLocale => zone.Taille / facteur;
+    internal Vector2 TailleLocale => facteur > 0 ? zone.Taille / facteur : Vector2.Zero;
 
     /// <summary>
     /// Asks for a new layout of this element. A row or column above it, and anything that fits its size to what it
@@ -57,7 +57,9 @@ public sealed partial class Element
     /// <summary>Lays out this element and what is under it, as far as something has changed.</summary>
     internal void Disposer(Calque calque, Element? parent, bool force)
     {
-        Calque = calque;
+        // Moved under another parent or into another layer, it has everything to learn again.
+        force |= parent != parentDispose || calque != Calque;
+        (Calque, parentDispose) = (calque, parent);
         if (force || perime)
         {
             (Rectangle avant, float facteurAvant) = (zone, facteur);
@@ -97,7 +99,12 @@ public sealed partial class Element
         Invalider();
     }
 
-    protected override void Activer() => Parent?.Invalider();
+    // What it depends on may have changed while it was out of service: every element under it hears this too.
+    protected override void Activer()
+    {
+        Invalider();
+        Parent?.Invalider();
+    }
 
     protected override void Desactiver()
     {

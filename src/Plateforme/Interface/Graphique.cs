@@ -13,8 +13,11 @@ public abstract class Graphique : Composant
 
     public Element Element => element ?? throw new InvalidOperationException($"{GetType().Name} n'est attaché à aucun élément");
 
-    /// <summary>What a button over it mixes in for its state.</summary>
-    internal Couleur Teinte { get; set; } = Couleur.Blanc;
+    /// <summary>The button whose state tints it, if any.</summary>
+    internal Bouton? Bouton { get; set; }
+
+    /// <summary>Its colour as its button's state shows it.</summary>
+    internal Couleur CouleurTeintee => Bouton is { } bouton ? Couleur * bouton.Teinte : Couleur;
 
     internal virtual float LargeurPreferee => 0;
 
@@ -30,5 +33,9 @@ public abstract class Graphique : Composant
         element = Noeud.Composant<Element>() ?? Noeud.Ajouter(new Element());
         element.Graphique = this;
         element.Invalider();
+
+        // A button added before its graphic takes it as its target.
+        if (element.Bouton is { Cible: null } bouton)
+            bouton.Cible = this;
     }
 }

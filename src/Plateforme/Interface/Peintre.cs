@@ -53,7 +53,7 @@ internal sealed class Peintre : IDisposable
         if (zone.Width <= 0 || zone.Height <= 0)
             return;
 
-        Couleur couleur = image.Couleur * image.Teinte;
+        Couleur couleur = image.CouleurTeintee;
         SKCanvas canvas = Toile;
         int sauve = canvas.Save();
         Remplir(image, zone);
@@ -171,7 +171,7 @@ internal sealed class Peintre : IDisposable
             canvas.DrawText(blob, x, ligneDeBase, trait);
         }
 
-        plein.Color = Skia(texte.Couleur, opacite);
+        plein.Color = Skia(texte.CouleurTeintee, opacite);
         canvas.DrawText(blob, x, ligneDeBase, plein);
     }
 

@@ -7,7 +7,7 @@ namespace Fenk.Plateforme;
 /// runs past it, shows every line or only those that fit, and can pick the largest size between two that fits.
 /// Its lines are laid out again only when the content, the size or the box changes.
 /// </summary>
-public sealed class Texte : Graphique
+public sealed partial class Texte : Graphique
 {
     private readonly List<Ligne> travail = [];
     private Mesure? mesure;
@@ -50,10 +50,10 @@ public sealed class Texte : Graphique
     public Vector2 DecalageOmbre { get; set; } = new(1, -1);
 
     /// <summary>The size it is drawn at, which best fit may have lowered.</summary>
-    public float TailleAffichee => PageDisposee().Taille;
+    public float TailleAffichee => PageAJour().Taille;
 
     /// <summary>The number of lines it shows.</summary>
-    public int Lignes => PageDisposee().Lignes.Length;
+    public int Lignes => PageAJour().Lignes.Length;
 
     /// <summary>The width of its longest line, unwrapped, at <see cref="Taille"/>.</summary>
     internal override float LargeurPreferee
@@ -91,12 +91,6 @@ public sealed class Texte : Graphique
         boitePage = boite;
         page = Disposer(Mesurer(), boite);
         return page;
-    }
-
-    private MiseEnPage PageDisposee()
-    {
-        Element.Actualiser();
-        return Page();
     }
 
     internal override void Peindre(Peintre peintre, float opacite) => peintre.Peindre(this, opacite);

@@ -41,8 +41,9 @@ public sealed class AllocationTests : IDisposable
         for (int i = 0; i < IMAGES; i++)
             Image(toile);
 
-        long parImage = (GC.GetAllocatedBytesForCurrentThread() - avant) / IMAGES;
-        Assert.True(parImage < 64, $"{parImage} octets par image");
+        // Less than one small object over all those frames.
+        long alloues = GC.GetAllocatedBytesForCurrentThread() - avant;
+        Assert.True(alloues < 100, $"{alloues} octets en {IMAGES} images");
     }
 
     private void Image(SKCanvas toile)

@@ -69,6 +69,32 @@ public sealed class DefilementTests : IDisposable
     }
 
     [Fact]
+    public void Un_glisser_lache_en_mouvement_continue_en_ralentissant_puis_s_arrete()
+    {
+        // 20 pixels in the last 20 ms frame: 40 units, 2000 units a second.
+        Hote.Pointeur.Deplacer(DANS_LA_VUE);
+        Hote.Pointeur.Enfoncer();
+        hote.Image();
+        Hote.Pointeur.Deplacer(DANS_LA_VUE + new Vector2(0, 20));
+        hote.Image();
+        Hote.Pointeur.Relacher();
+        hote.Image();
+        float lache = defilement.Position;
+        Assert.Equal(40 + 2000 * 0.02f, lache, 0.01f);
+
+        hote.Image();
+        float suivante = defilement.Position - lache;
+        Assert.Equal(2000 * MathF.Pow(0.135f, 0.02f) * 0.02f, suivante, 0.01f);
+
+        // A speed v glides v / ln(1 / 0.135), about 1000 units, and stops before the end of the list.
+        hote.Attendre(5000);
+        float arret = defilement.Position;
+        hote.Attendre(500);
+        Assert.Equal(arret, defilement.Position);
+        Assert.InRange(arret, 40 + 950, 40 + 1000 + 40);
+    }
+
+    [Fact]
     public void La_molette_descend_vers_le_joueur_et_remonte_en_s_eloignant()
     {
         hote.Tourner(DANS_LA_VUE, -3);

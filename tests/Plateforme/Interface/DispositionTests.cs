@@ -102,4 +102,23 @@ public sealed class DispositionTests : IDisposable
         Assert.Equal(new Rectangle(new(582, 1200 - 12), new(606, 1200 + 12)), b.Zone);
         Assert.Equal(132, rangee.LargeurPreferee);
     }
+
+    [Fact]
+    public void Ce_qui_revient_en_service_ou_change_de_parent_suit_ce_qui_a_change_entre_temps()
+    {
+        Element racine = Plan.Calque("Calque", 10);
+        Element cache = Plan.Element(racine).Remplir();
+        Element ailleurs = Plan.Element(racine).Ancrer(Vector2.Zero, Vector2.Zero, new(100, 100));
+        Element coin = Plan.Element(cache).Ancrer(Vector2.One, Vector2.Zero, new(10, 10));
+        Assert.Equal(new Vector2(1080, 2400), coin.Zone.Max);
+
+        racine.Noeud.Actif = false;
+        hote.Appareil.TailleEcran = new(540, 960);
+        hote.Image();
+        racine.Noeud.Actif = true;
+        Assert.Equal(new Vector2(1080, 1920), coin.Zone.Max);
+
+        coin.Noeud.Rattacher(ailleurs.Noeud);
+        Assert.Equal(new Vector2(100, 100), coin.Zone.Max);
+    }
 }

@@ -60,6 +60,35 @@ public sealed class PeintureTests : IDisposable
         AssertCouleur(FOND, image.GetPixel((int)vue.Centre.X, (int)(1200 - vue.Min.Y + 4)));
     }
 
+    [Fact]
+    public void Un_cadre_en_neuf_parts_garde_ses_bords_et_une_image_garde_ou_enveloppe_sa_forme()
+    {
+        Element racine = Plan.Calque("Calque", 10);
+        Image cadre = Plan.Element(racine).Ancrer(Vector2.Zero, Vector2.Zero, new(900, 300)).Peindre(Couleur.Blanc, Plan.Cadre(64, 16));
+        cadre.NeufParts = true;
+
+        // A picture twice as wide as high, in squares of 200 units: 100 pixels.
+        var pixels = new Pixel[2 * 1];
+        pixels[0] = pixels[1] = new Pixel(255, 0, 0, 255);
+        var large = new Texture("large", 2, 1, pixels) { Lissee = false };
+        Plan.Element(racine).Ancrer(Vector2.Zero, new(0, 400), new(200, 200)).Peindre(Couleur.Blanc, large).Proportions = Proportions.Garder;
+        Element fenetre = Plan.Element(racine).Ancrer(Vector2.Zero, new(400, 400), new(200, 200));
+        fenetre.Rogner = true;
+        Plan.Element(fenetre).Remplir().Peindre(Couleur.Blanc, large).Proportions = Proportions.Envelopper;
+
+        using SKBitmap image = hote.Peindre();
+
+        // The frame's dark rim is 8 texels, 4 pixels at half scale, however wide the frame: not 8 x 450 / 64.
+        Assert.True(image.GetPixel(2, 1200 - 75).Red < 60);
+        Assert.True(image.GetPixel(12, 1200 - 75).Red > 200);
+        Assert.True(image.GetPixel(440, 1200 - 75).Red > 200);
+
+        // Kept: a band of 100 x 50 pixels in the middle of its square. Enveloping: the whole square, and no further.
+        Assert.Equal((255, 0), (image.GetPixel(50, 1200 - 250).Red, image.GetPixel(50, 1200 - 210).Red));
+        Assert.Equal((255, 255), (image.GetPixel(210, 1200 - 205).Red, image.GetPixel(290, 1200 - 295).Red));
+        Assert.Equal(0, image.GetPixel(195, 1200 - 250).Red);
+    }
+
     private static Champ Champ(Element parent)
     {
         Element element = Plan.Element(parent, "Champ").Ancrer(new(0.5f, 0.64f), Vector2.Zero, new(900, 120));
