@@ -219,6 +219,24 @@ public sealed class BoutiqueTests : IDisposable
         Assert.Equal(abonnes, Donnees.Abonnes());
     }
 
+    [Fact]
+    public void Le_clignotement_et_les_envols_n_allouent_rien_a_chaque_image()
+    {
+        Ouvrir();
+        Cliquer(boutique.Bouton("Vente LIN", "Vendre"));
+        echoppe.Payer(Echoppe.CUIVRE + 15);
+        boutique.Rafraichir();
+        Actualiser(1);
+        Actualiser(1.01f);
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 2; i < 50; i++)
+            Actualiser(1 + i * 0.01f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - avant);
+        Assert.Equal(1, boutique.EnVol);
+    }
+
     private void Ouvrir()
     {
         boutique.Ouvrir(echoppe.Grille, echoppe.Sac, echoppe.Bourse);
