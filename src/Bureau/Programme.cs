@@ -1,3 +1,4 @@
+using Fenk;
 using Fenk.Plateforme;
 using static SDL.SDL3;
 
@@ -11,7 +12,6 @@ internal static unsafe class Programme
     private const bool DEVELOPPEMENT = false;
 #endif
 
-    private const int CADENCE = 60;
     private const string DOSSIER_REGLAGES = "fenk";
     private const string FICHIER_REGLAGES = "preferences.json";
 
@@ -22,8 +22,7 @@ internal static unsafe class Programme
         {
             var reglages = new ReglagesFichier(FichierPrive.Chemin(DOSSIER_REGLAGES, FICHIER_REGLAGES), journal);
             using var application = new Application(journal, reglages, new Paquet(), boucle => new ReseauSysteme(boucle), DEVELOPPEMENT);
-            Hote.Appareil.LimiterCadence(CADENCE);
-            Demonstration.Monter(Hote.Scene.Racine);
+            Amorce.Monter();
             application.Executer();
         }
         catch (AffichageImpossibleException faute)

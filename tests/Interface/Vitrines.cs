@@ -62,6 +62,7 @@ internal static partial class Vitrines
             machine.EchecConnexion();
         })),
         new("MiseAJourDisponible", racine => Ecrans(racine, _ => { }).ProposerMiseAJour("1.4.27")),
+        .. EnJeu,
         .. Commerce(),
     ];
 
