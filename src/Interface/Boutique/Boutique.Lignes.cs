@@ -14,7 +14,6 @@ public sealed partial class Boutique
     private const float HAUTEUR_GRAND_LIBELLE = 100;
     private const string BLANCS = "   ";
 
-    private static readonly Couleur Blanc = new(1, 1, 1, 1);
     private static readonly Couleur FondLigne = new(0.16f, 0.19f, 0.17f, 1);
     private static readonly Couleur FondDerniere = new(0.27f, 0.22f, 0.12f, 1);
     private static readonly Couleur Dore = new(0.98f, 0.82f, 0.40f, 1);
@@ -36,7 +35,7 @@ public sealed partial class Boutique
             var objet = achat.Objet;
             var ligne = NouvelleLigne("Achat " + objet, achat.Selecteur ? HAUTEUR_VENTE : HAUTEUR_LIGNE, FondLigne);
             Icone(ligne, objet, new(20, -25), 120);
-            TexteLigne(ligne, "Nom", Majuscule(TextesRecolte.Nom(objet)), 52, Blanc, new(160, -20), 500);
+            TexteLigne(ligne, "Nom", Majuscule(TextesRecolte.Nom(objet)), 52, Couleur.Blanc, new(160, -20), 500);
             TexteLigne(ligne, "Prix", Monnaies.Texte(achat.Total), 44, Dore, new(160, -90), 500);
             if (achat.Selecteur)
             {
@@ -69,7 +68,7 @@ public sealed partial class Boutique
             var (objet, lot, lots, max) = (vente.Objet, vente.Lot, vente.Lots, vente.LotsMax);
             var ligne = NouvelleLigne("Vente " + objet, HAUTEUR_VENTE, FondLigne);
             Icone(ligne, objet, new(20, -20), 120);
-            TexteLigne(ligne, "Nom", Majuscule(TextesRecolte.Nom(objet)), 52, Blanc, new(160, -12), 500);
+            TexteLigne(ligne, "Nom", Majuscule(TextesRecolte.Nom(objet)), 52, Couleur.Blanc, new(160, -12), 500);
             var detail = Textes.T("boutique.lot", lot, Monnaies.Texte(vente.PrixLot)) + BLANCS
                 + Textes.T("boutique.au_sac", vente.AuSac);
             TexteLigne(ligne, "Detail", detail, 38, Gris, new(160, -76), 820);
@@ -115,7 +114,7 @@ public sealed partial class Boutique
         Icone(bloc, objet, new(30, -70), 100);
         var detail = Textes.T(
             "boutique.derniere.detail", quantite, TextesRecolte.Nom(objet, quantite), Monnaies.Texte(derniere.Prix));
-        TexteLigne(bloc, "Detail", detail, 44, Blanc, new(150, -90), 520);
+        TexteLigne(bloc, "Detail", detail, 44, Couleur.Blanc, new(150, -90), 520);
         BoutonLigne(bloc, "Racheter", "boutique.racheter", new(-20, -60), GrandBouton, derniere.Rachetable, droite: true)
             .SurClic += () =>
             {
@@ -146,7 +145,7 @@ public sealed partial class Boutique
             var ligne = NouvelleLigne("Reparation " + emplacement, HAUTEUR_LIGNE, FondLigne);
             Icone(ligne, reparation.Objet, new(20, -25), 120);
             var nom = Majuscule(TextesRecolte.Nom(reparation.Objet)) + BLANCS + Textes.T("boutique.usure", reparation.Usure);
-            TexteLigne(ligne, "Nom", nom, 48, Blanc, new(160, -20), 560);
+            TexteLigne(ligne, "Nom", nom, 48, Couleur.Blanc, new(160, -20), 560);
             TexteLigne(ligne, "Prix", Monnaies.Texte(reparation.Cout), 44, Dore, new(160, -90), 500);
             BoutonLigne(ligne, "Reparer", "boutique.reparer", new(-20, -30), GrandBouton, reparation.Reparable, droite: true)
                 .SurClic += () => SurReparer?.Invoke(emplacement);
@@ -182,7 +181,7 @@ public sealed partial class Boutique
     /// <summary>The count between a row's minus and plus buttons.</summary>
     private static void Compteur(Element ligne, string nom, int valeur, Vector2 decalage)
     {
-        var texte = Fabrique.Texte(ligne.Noeud, valeur.ToString(System.Globalization.CultureInfo.InvariantCulture), 50, Blanc, nom);
+        var texte = Fabrique.Texte(ligne.Noeud, valeur.ToString(System.Globalization.CultureInfo.InvariantCulture), 50, Couleur.Blanc, nom);
         Fabrique.Ancrer(texte.Element, HautGauche, decalage, Compte);
         texte.Cible = false;
     }
@@ -206,7 +205,7 @@ public sealed partial class Boutique
         if (bouton.Noeud.Enfant("Texte")?.Composant<Texte>() is { } libelle)
         {
             libelle.Taille = taille.Y < HAUTEUR_GRAND_LIBELLE ? 44 : 48;
-            libelle.Couleur = Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
+            libelle.Couleur = Couleur.Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
         }
 
         return bouton;

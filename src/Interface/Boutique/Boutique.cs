@@ -34,7 +34,7 @@ public sealed partial class Boutique
     {
         var canevas = Fabrique.Canevas("Boutique", parent, ORDRE);
         panneau = Fabrique.Panneau("Panneau", canevas.Noeud, FondPanneau);
-        var titre = Fabrique.TexteTraduit(panneau.Noeud, TextesRecolte.CLE_VENDEUR, 76, Blanc, "Titre");
+        var titre = Fabrique.TexteTraduit(panneau.Noeud, TextesRecolte.CLE_VENDEUR, 76, Couleur.Blanc, "Titre");
         Fabrique.Ancrer(titre.Element, new(0.5f, 1), new(0, -70), new(760, 120));
 
         Croix = Fabrique.BoutonCroix(panneau.Noeud);
