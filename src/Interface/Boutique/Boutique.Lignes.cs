@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -13,18 +14,18 @@ public sealed partial class Boutique
     private const int HAUTEUR_TOUT_REPARER = 140;
     private const float HAUTEUR_GRAND_LIBELLE = 100;
     private const string BLANCS = "   ";
+    private const float OPACITE_LIBELLE_DESACTIVE = 0.45f;
 
     private static readonly Couleur FondLigne = new(0.16f, 0.19f, 0.17f, 1);
     private static readonly Couleur FondDerniere = new(0.27f, 0.22f, 0.12f, 1);
     private static readonly Couleur Dore = new(0.98f, 0.82f, 0.40f, 1);
     private static readonly Couleur Gris = new(0.75f, 0.78f, 0.76f, 1);
     private static readonly Couleur TeinteDesactivee = new(0.45f, 0.45f, 0.45f, 0.55f);
-    private const float OPACITE_LIBELLE_DESACTIVE = 0.45f;
 
     private static readonly Vector2 HautGauche = new(0, 1);
     private static readonly Vector2 HautDroite = new(1, 1);
-    private static readonly Vector2 Quantite = new(90, 90);
-    private static readonly Vector2 Compte = new(120, 90);
+    private static readonly Vector2 BoutonQuantite = new(90, 90);
+    private static readonly Vector2 TailleCompte = new(120, 90);
     private static readonly Vector2 GrandBouton = new(280, 110);
 
     private void Achats()
@@ -39,10 +40,10 @@ public sealed partial class Boutique
             TexteLigne(ligne, "Prix", Monnaies.Texte(achat.Total), 44, Dore, new(160, -90), 500);
             if (achat.Selecteur)
             {
-                BoutonLigne(ligne, "Moins", "boutique.moins", new(160, -150), Quantite, achat.Moins, droite: false)
+                BoutonLigne(ligne, "Moins", "boutique.moins", new(160, -150), BoutonQuantite, achat.Moins, droite: false)
                     .SurClic += () => Changer(() => modele.MoinsAchat(objet));
                 Compteur(ligne, "Quantite", achat.Quantite, new(255, -150));
-                BoutonLigne(ligne, "Plus", "boutique.plus", new(380, -150), Quantite, achat.Plus, droite: false)
+                BoutonLigne(ligne, "Plus", "boutique.plus", new(380, -150), BoutonQuantite, achat.Plus, droite: false)
                     .SurClic += () => Changer(() => modele.PlusAchat(objet));
             }
 
@@ -75,10 +76,10 @@ public sealed partial class Boutique
             var gain = TexteLigne(ligne, "Gain", "+" + Monnaies.Texte(vente.Gain), 46, Dore, new(-20, -12), 330, HautDroite);
             gain.Alignement = Alignement.Droite;
 
-            BoutonLigne(ligne, "Moins", "boutique.moins", new(160, -140), Quantite, vente.Moins, droite: false)
+            BoutonLigne(ligne, "Moins", "boutique.moins", new(160, -140), BoutonQuantite, vente.Moins, droite: false)
                 .SurClic += () => Changer(() => modele.Moins(objet, grille, sac));
             Compteur(ligne, "Lots", lots, new(255, -140));
-            BoutonLigne(ligne, "Plus", "boutique.plus", new(380, -140), Quantite, vente.Plus, droite: false)
+            BoutonLigne(ligne, "Plus", "boutique.plus", new(380, -140), BoutonQuantite, vente.Plus, droite: false)
                 .SurClic += () => Changer(() => modele.Plus(objet, grille, sac));
             BoutonLigne(ligne, "Vendre", "boutique.vendre", new(-290, -140), new(220, 90), vente.Vendre, droite: true)
                 .SurClic += () =>
@@ -181,8 +182,8 @@ public sealed partial class Boutique
     /// <summary>The count between a row's minus and plus buttons.</summary>
     private static void Compteur(Element ligne, string nom, int valeur, Vector2 decalage)
     {
-        var texte = Fabrique.Texte(ligne.Noeud, valeur.ToString(System.Globalization.CultureInfo.InvariantCulture), 50, Couleur.Blanc, nom);
-        Fabrique.Ancrer(texte.Element, HautGauche, decalage, Compte);
+        var texte = Fabrique.Texte(ligne.Noeud, valeur.ToString(CultureInfo.InvariantCulture), 50, Couleur.Blanc, nom);
+        Fabrique.Ancrer(texte.Element, HautGauche, decalage, TailleCompte);
         texte.Cible = false;
     }
 

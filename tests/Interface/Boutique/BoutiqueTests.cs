@@ -220,6 +220,26 @@ public sealed class BoutiqueTests : IDisposable
     }
 
     [Fact]
+    public void Une_longue_liste_defile_a_la_molette_et_ses_lignes_cachees_ne_se_touchent_pas()
+    {
+        string[] graines = [.. Enumerable.Range(0, 12).Select(i => $"GRAINE_{i}")];
+        echoppe.Grille.Appliquer(new Grille([], [.. graines.Select(graine => new VenteGrille(graine, 3))], new(10, 4)));
+        Ouvrir();
+        Choisir(OngletBoutique.Acheter);
+        var liste = boutique.Ligne("Achat GRAINE_0")?.Noeud.Parent?.Parent ?? throw new InvalidOperationException();
+        var derniere = boutique.Bouton("Achat GRAINE_11", "Acheter")?.Noeud.Zone().Centre ?? default;
+        Assert.True(derniere.Y < liste.Zone().Min.Y, "la dernière ligne est déjà visible");
+
+        hote.Cliquer(derniere);
+        Assert.Empty(evenements);
+        for (int i = 0; i < 30; i++)
+            hote.Tourner(liste.Zone().Centre, -1);
+
+        Cliquer(boutique.Bouton("Achat GRAINE_11", "Acheter"));
+        Assert.Equal(["acheter GRAINE_11 1"], evenements);
+    }
+
+    [Fact]
     public void Le_clignotement_et_les_envols_n_allouent_rien_a_chaque_image()
     {
         Ouvrir();
