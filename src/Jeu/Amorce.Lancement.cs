@@ -25,6 +25,7 @@ public sealed partial class Amorce
         lancement = new LancementSession(jeton, static () => Langues.Code(Textes.Courante));
         ecrans = new Ecrans(Noeud, Hote.Appareil.VariableEnvironnement(VARIABLE_RELANCE));
         BrancherLesEcrans(ecrans);
+        Textes.SurChangement += RetraduireLeMonde;
         ecrans.Afficher(machine);
     }
 
@@ -32,6 +33,7 @@ public sealed partial class Amorce
 
     protected override void Liberer()
     {
+        Textes.SurChangement -= RetraduireLeMonde;
         FermerClient();
     }
 
@@ -106,6 +108,10 @@ public sealed partial class Amorce
     private void ConstruireLeJeu()
     {
         ChargerCarte(Mondes.Ressource(Mondes.COMMUN));
+        vues = new VueJoueurs { OutilEn = OutilTenu };
+        flottants = new TextesFlottants();
+        vues.SurCoup += Frapper;
+        bulleTuile = new BulleTuile(Noeud);
         CreerInterfaceDeJeu();
         Machine.SurChangement += Changer;
         construit = true;
@@ -133,12 +139,17 @@ public sealed partial class Amorce
         ressources = new RessourcesClient();
         parcelles.Vider();
         pnjs.Vider();
+        vues?.RetirerPnjs();
         livre.ChangerDeMonde();
 
         passage.OublierPrediction();
         accumulateur = 0;
         if (interpolateur is not null)
             interpolateur = new Interpolateur();
+
+        vues?.Vider();
+        flottants?.Vider();
+        bulleTuile?.Cacher();
 
         cameraJeu?.Placer(RepereMonde.VersMonde(nouvelle.Depart.X, nouvelle.Depart.Y));
     }
@@ -157,6 +168,9 @@ public sealed partial class Amorce
     {
         boutons = new BoutonsAction(Noeud);
         versLeSac = new IconesVersLeSac(Noeud, boutons.Sac.Noeud);
+        if (flottants is not null)
+            flottants.SurEnvol += EnvolerVersLeSac;
+
         phrases = new BoutonsPhrases(Noeud);
         phrases.SurDire += code => client?.Dire(code);
         phrases.Montrer(false);
@@ -167,6 +181,9 @@ public sealed partial class Amorce
 
         boutons.Miner.SurClic += Miner;
         boutons.Pioche.SurClic += DemanderPioche;
+
+        carnet = new CarnetPersonnage(Noeud);
+        boutons.Carnet.SurClic += OuvrirCarnet;
         boutons.Montrer(false);
     }
 
