@@ -23,6 +23,9 @@ internal static class Depot
     /// <summary>The packaged resources as the game reads them, straight from the working tree.</summary>
     public static Paquet Paquet => new(Path.Combine(Racine, "donnees"));
 
+    public static IEnumerable<FileInfo> Fichiers =>
+        new DirectoryInfo(Path.Combine(Racine, "donnees")).EnumerateFiles("*", SearchOption.AllDirectories);
+
     public static IEnumerable<string> Modeles =>
         new DirectoryInfo(Path.Combine(Racine, "donnees", "Modeles")).EnumerateFiles("*.glb")
             .Select(fichier => Path.ChangeExtension(fichier.Name, null));

@@ -22,6 +22,17 @@ internal static class Donnees
         Textes.Changer(langue);
     }
 
+    /// <summary>Every key of the table, in its order.</summary>
+    public static IEnumerable<string> Cles()
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(Table.Value);
+        var cles = new List<string>();
+        foreach (var propriete in document.RootElement.EnumerateObject())
+            cles.Add(propriete.Name);
+
+        return cles;
+    }
+
     /// <summary>How many handlers listen to changes of language.</summary>
     public static int Abonnes() =>
         (typeof(Textes).GetField(nameof(Textes.SurChangement), BindingFlags.NonPublic | BindingFlags.Static)

@@ -11,7 +11,7 @@ public sealed record Vitrine(string Nom, Action<Noeud> Montrer)
 }
 
 /// <summary>Every screen and panel, for the checks that run over all of them. Add a panel's own here.</summary>
-internal static class Vitrines
+internal static partial class Vitrines
 {
     public const string COURRIEL = "camille.durand@exemple.fr";
     public const long MAINTENANT_MS = 1_798_000_000_000;
@@ -62,6 +62,7 @@ internal static class Vitrines
             machine.EchecConnexion();
         })),
         new("MiseAJourDisponible", racine => Ecrans(racine, _ => { }).ProposerMiseAJour("1.4.27")),
+        .. EnJeu,
     ];
 
     public static PersonnagesClient Personnages()

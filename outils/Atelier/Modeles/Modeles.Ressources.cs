@@ -20,16 +20,16 @@ internal static partial class Modeles
         Forme rocher = Boulder(Palette.RocFer, Palette.PierreSombre, 2);
 
         // Two rust-red veins run across the rock like the ones on its icon.
-        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.04f)
+        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.03f)
             || Veine(t.Centre, new Vector3(-0.5f, 1, 0.9f), -0.12f, 0.035f));
         return new Piece("MineraiFer").Avec(
             new Piece(ROCHER, rocher),
-            new Piece("Filons", Pepites(Palette.Rouille, 0.055f, 3, 4)));
+            new Piece("Filons", Pepites(Palette.Rouille, 0.055f, 4, 4)));
     }
 
     private static Piece MineraiOr() => new Piece("MineraiOr").Avec(
         new Piece(ROCHER, Boulder(Palette.RocOr, Palette.PierreSombre, 3)),
-        new Piece("Pepites", Pepites(Palette.Or, 0.07f, 5, 5)));
+        new Piece("Pepites", Pepites(Palette.Or, 0.07f, 7, 5)));
 
     private static Piece Arbre()
     {
@@ -81,14 +81,14 @@ internal static partial class Modeles
     private static bool Veine(Vector3 point, Vector3 normale, float decalage, float demiLargeur) =>
         MathF.Abs(Vector3.Dot(point - new Vector3(0, 0.26f, 0), Vector3.Normalize(normale)) - decalage) < demiLargeur;
 
-    /// <summary>Nuggets set into the boulder's surface, spread around the side the camera sees.</summary>
+    /// <summary>Nuggets set into the boulder's surface all round it, since the world turns each rock its own way.</summary>
     private static Forme Pepites(Teinte teinte, float rayon, int nombre, int graine)
     {
         var pepites = new Forme();
         for (int i = 0; i < nombre; i++)
         {
-            float angle = Angles.Radians(110 + 140f * i / Math.Max(1, nombre - 1) + Hasard.Signe(graine, i) * 12);
-            float hauteur = Hasard.Entre(0.2f, 0.85f, graine, i, 1);
+            float angle = Angles.Radians(360f * i / nombre + Hasard.Signe(graine, i) * 20);
+            float hauteur = (i % 2 == 0 ? 0.65f : 0.3f) + Hasard.Entre(0, 0.25f, graine, i, 1);
             var direction = new Vector3(MathF.Sin(angle) * MathF.Sqrt(1 - hauteur * hauteur), hauteur, MathF.Cos(angle) * MathF.Sqrt(1 - hauteur * hauteur));
             Vector3 surface = new Vector3(0, 0.26f, 0) + direction * new Vector3(0.42f, 0.36f, 0.38f) * 0.97f;
             float taille = rayon * Hasard.Entre(0.75f, 1.2f, graine, i, 2);

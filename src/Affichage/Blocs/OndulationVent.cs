@@ -53,7 +53,10 @@ public sealed class OndulationVent(Noeud parent, string nom, float hauteur, Coul
     {
         if (actif)
         {
-            plantes.TryAdd((tx, ty), new Plante(plante, plante.Rotation, Phase(tx, ty)));
+            // Looked up first: the garden starts its ripe wheat again every frame, and that must not allocate.
+            if (!plantes.ContainsKey((tx, ty)))
+                plantes.Add((tx, ty), new Plante(plante, plante.Rotation, Phase(tx, ty)));
+
             return;
         }
 

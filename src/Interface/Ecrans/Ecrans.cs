@@ -41,6 +41,7 @@ public sealed class Ecrans
     private readonly Texte messagePerdue;
     private readonly Texte? images;
     private Rectangle zoneAppliquee;
+    private EtatJeu etat = EtatJeu.Connexion;
     private float attenteDemarrage;
     private int imagesAffichees = -1;
 
@@ -101,7 +102,7 @@ public sealed class Ecrans
     /// <summary>Shows the screens of the machine's current state.</summary>
     public void Afficher(MachineEtats machine)
     {
-        EtatJeu etat = machine.EtatCourant;
+        etat = machine.EtatCourant;
         page.Noeud.Actif = etat == EtatJeu.Personnages;
         if (etat == EtatJeu.Personnages)
         {
@@ -117,8 +118,7 @@ public sealed class Ecrans
         presentation.EtatChange(etat);
         presentationEcran.Afficher(presentation);
 
-        // While the presentation shows, it says that it is connecting.
-        connexion.Noeud.Actif = etat == EtatJeu.Connexion && !presentation.Visible;
+        MontrerConnexion();
         miseAJour.Noeud.Actif = etat == EtatJeu.MiseAJourNecessaire;
         perdue.Noeud.Actif = etat == EtatJeu.ConnexionPerdue;
         renommage.Noeud.Actif = etat == EtatJeu.Renommage;
@@ -155,6 +155,9 @@ public sealed class Ecrans
 
         presentation.Avancer(Math.Min(secondes, DUREE_IMAGE_MAX_S));
         presentationEcran.Afficher(presentation);
+
+        // A fade that began on the character page can end after a character was chosen: the wait then needs its panel.
+        MontrerConnexion();
     }
 
     public void AvancerLogo(float secondes) => Page.AvancerLogo(secondes);
@@ -186,6 +189,9 @@ public sealed class Ecrans
         imagesAffichees = arrondi;
         images.Contenu = string.Format(CultureInfo.InvariantCulture, "{0:0} i/s", arrondi);
     }
+
+    /// <summary>While the presentation shows, it says itself that the game is connecting.</summary>
+    private void MontrerConnexion() => connexion.Noeud.Actif = etat == EtatJeu.Connexion && !presentation.Visible;
 
     /// <summary>A filling content of the panel, kept inside the safe area while the panel's colour covers the screen.</summary>
     private Element Contenu(Element panneau)

@@ -16,6 +16,9 @@ public sealed class MontantPieces
 
     private static readonly Couleur Contour = new(0, 0, 0, 0.8f);
 
+    private readonly Element parent;
+    private readonly Element montant;
+    private readonly bool aDroite;
     private readonly Element[] groupes = new Element[Ordre.Count];
     private readonly Texte[] nombres = new Texte[Ordre.Count];
 
@@ -23,7 +26,11 @@ public sealed class MontantPieces
     /// <param name="aDroite">Packs the row against the right edge instead of the left.</param>
     public MontantPieces(Element parent, int taille, Couleur couleur, bool aDroite)
     {
-        Element montant = Fabrique.Remplir(Fabrique.Element("Montant", parent.Noeud));
+        (this.parent, this.aDroite) = (parent, aDroite);
+        montant = Fabrique.Remplir(Fabrique.Element("Montant", parent.Noeud));
+
+        // Shrinking to fit keeps the packed edge in place.
+        montant.Pivot = new Vector2(aDroite ? 1 : 0, 0.5f);
         montant.Noeud.Ajouter(new Empilement
         {
             Alignement = aDroite ? Alignement.Droite : Alignement.Gauche,
@@ -71,6 +78,7 @@ public sealed class MontantPieces
         }
 
         Resume = Resumer(cuivre);
+        Ajuster();
     }
 
     public static string Resumer(long cuivre)
@@ -80,6 +88,27 @@ public sealed class MontantPieces
             parties.Add($"{Monnaies.Code(monnaie)} {Fabrique.Nombre(nombre)}");
 
         return string.Join(' ', parties);
+    }
+
+    /// <summary>
+    /// Shrinks the row when its coins do not fit across the parent, as five coins with two-digit counts do not in
+    /// the purse. The row is then laid out as wide as it wants and scaled down to the parent's width.
+    /// </summary>
+    private void Ajuster()
+    {
+        (montant.BordMin, montant.BordMax, montant.Echelle) = (Vector2.Zero, Vector2.Zero, 1);
+        float largeur = parent.Zone.Taille.X / parent.Facteur;
+        float voulue = montant.LargeurPreferee;
+        if (largeur <= 0 || voulue <= largeur)
+            return;
+
+        float exces = voulue - largeur;
+        if (aDroite)
+            montant.BordMin = new Vector2(-exces, 0);
+        else
+            montant.BordMax = new Vector2(exces, 0);
+
+        montant.Echelle = largeur / voulue;
     }
 
     private static int Rang(Monnaie monnaie)

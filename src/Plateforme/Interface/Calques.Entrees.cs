@@ -29,7 +29,9 @@ public sealed partial class Calques
         else if (pointeur.Tenu)
             Glisser(point);
 
-        Survoler(pointeur.Tenu ? presse is not null && AncetreBouton(touche) == presse ? presse : null : AncetreBouton(touche));
+        // While a press is held, only the button it began on lights up, and only while the pointer is over it.
+        Bouton? dessous = AncetreBouton(touche);
+        Survoler(!pointeur.Tenu ? dessous : dessous == presse ? presse : null);
         if (pointeur.Relache)
             Relacher(touche);
 
@@ -43,7 +45,7 @@ public sealed partial class Calques
                 if (focus != champ)
                     break;
 
-                champ.Frapper(frappe);
+                scene.Appeler((champ, frappe), static edition => edition.champ.Frapper(edition.frappe));
             }
         }
 

@@ -73,7 +73,7 @@ public sealed partial class Element : Composant
         }
     }
 
-    /// <summary>Its rectangle in screen pixels from the bottom left. Only overlays have one.</summary>
+    /// <summary>Its rectangle in screen pixels from the bottom left; in a layer in the scene, as of the latest drawing.</summary>
     public Rectangle ZoneEcran => Zone is var zone && Calque is { } calque ? calque.VersEcran(zone) : default;
 
     /// <summary>The screen point of its pivot. Setting it moves the element by its offset.</summary>

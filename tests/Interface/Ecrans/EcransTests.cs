@@ -37,6 +37,23 @@ public sealed class EcransTests : IDisposable
     }
 
     [Fact]
+    public void Un_personnage_choisi_pendant_le_fondu_montre_l_attente_de_connexion_des_que_la_presentation_finit()
+    {
+        Ecrans ecrans = Construire();
+        Avancer(ecrans, 2);
+        machine.Session(Constantes.VERSION_PROTOCOLE);
+        Avancer(ecrans, 0.1f);
+
+        machine.Jouer();
+        Element connexion = Panneau("Connexion");
+        Assert.False(Ecran.Visible(connexion));
+        Avancer(ecrans, 0.3f);
+
+        Assert.False(Ecran.Visible(Panneau("Presentation")));
+        Assert.True(Ecran.Visible(connexion));
+    }
+
+    [Fact]
     public void Quitter_la_page_ferme_les_parametres_et_la_carte_mail()
     {
         Ecrans ecrans = Construire();
@@ -212,6 +229,33 @@ public sealed class EcransTests : IDisposable
 
         Assert.True(ecrans.Parametres.EstOuvert);
         Assert.Equal(Constantes.URL_PRODUCTION, ecrans.Adresse);
+    }
+
+    [Fact]
+    public void Les_appels_de_chaque_image_n_allouent_rien_une_fois_l_etat_installe()
+    {
+        ecran.Hote.Appareil.EstDeveloppement = true;
+        Ecrans ecrans = Construire();
+        Entrer(ecrans);
+        ecrans.Association.Ouvrir(null);
+        ecrans.Email.Rafraichir();
+        Image(ecrans, 60);
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+            Image(ecrans, 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - avant);
+    }
+
+    /// <summary>The game's per-frame calls, in its order.</summary>
+    private static void Image(Ecrans ecrans, float parSeconde)
+    {
+        ecrans.AvancerPresentation(0.016f, true);
+        ecrans.AvancerLogo(0.016f);
+        ecrans.AjusterZoneSure();
+        ecrans.Email.ActualiserRenvoi();
+        ecrans.AfficherImages(parSeconde);
     }
 
     private Ecrans Construire(string? relance = null)

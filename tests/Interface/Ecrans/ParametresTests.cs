@@ -81,6 +81,21 @@ public sealed class ParametresTests
     }
 
     [Fact]
+    public void Un_panneau_detruit_ne_laisse_aucun_abonnement_aux_langues()
+    {
+        using var ecran = new Ecran();
+        int avant = Donnees.Abonnes();
+        var parametres = new Parametres(ecran.Calque());
+        Assert.True(Donnees.Abonnes() > avant);
+
+        parametres.Panneau.Noeud.Detruire();
+        Textes.Changer(Langue.Nl);
+        ecran.Hote.Image();
+
+        Assert.Equal(avant, Donnees.Abonnes());
+    }
+
+    [Fact]
     public void La_croix_ferme_le_panneau()
     {
         using var ecran = new Ecran();

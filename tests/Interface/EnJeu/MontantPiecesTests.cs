@@ -76,4 +76,27 @@ public sealed class MontantPiecesTests : IDisposable
         Proche.Egal(6, nombre.Zone.Min.X - piece.Zone.Max.X, "écart pièce nombre");
         Assert.True(nombre.Zone.Taille.X > 10, "le nombre a la largeur de son texte");
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Un_montant_trop_large_retrecit_pour_tenir_entre_les_bords(bool aDroite)
+    {
+        // As wide as the purse leaves its amount.
+        bande.Taille = new Vector2(454, 80);
+        var montant = new MontantPieces(bande, 40, Couleur.Blanc, aDroite);
+        Noeud rangee = bande.Noeud.Noeud("Montant");
+
+        montant.Afficher(999_999_999);
+        Rectangle premier = rangee.Element("diamant").Zone;
+        Rectangle dernier = rangee.Element("cuivre").Zone;
+        Assert.True(premier.Min.X >= bande.Zone.Min.X - 0.01f, $"la rangée déborde à gauche : {premier.Min.X}");
+        Assert.True(dernier.Max.X <= bande.Zone.Max.X + 0.01f, $"la rangée déborde à droite : {dernier.Max.X}");
+        Proche.Egal(aDroite ? bande.Zone.Max.X : bande.Zone.Min.X, aDroite ? dernier.Max.X : premier.Min.X, "bord tenu");
+        Assert.True(rangee.Element("diamant/Piece").Zone.Taille.X < 44, "les pièces rapetissent avec la rangée");
+
+        // A smaller amount takes its full size again.
+        montant.Afficher(12345);
+        Proche.Egal(new Vector2(44), rangee.Element("or/Piece").Zone.Taille, "pièce");
+    }
 }

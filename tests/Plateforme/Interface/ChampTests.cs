@@ -53,6 +53,21 @@ public sealed class ChampTests : IDisposable
     }
 
     [Fact]
+    public void Une_faute_d_un_abonne_est_notee_et_la_frappe_suivante_passe()
+    {
+        champ.SurChangement += valeur =>
+        {
+            if (valeur == "a")
+                throw new InvalidOperationException("panne");
+        };
+        champ.Editer();
+        hote.Frapper(new Frappe(Edition.Inserer, "a"), new Frappe(Edition.Inserer, "b"));
+
+        Assert.Contains("panne", Assert.Single(hote.PrendreErreurs()));
+        Assert.Equal("ab", champ.Valeur);
+    }
+
+    [Fact]
     public void Un_appui_ailleurs_termine_l_edition()
     {
         hote.Cliquer(CHAMP);
@@ -146,5 +161,9 @@ public sealed class ChampTests : IDisposable
         Assert.Equal(0, champ.Curseur);
         hote.Cliquer(CHAMP);
         Assert.Equal(5, champ.Curseur);
+
+        // Dragging from there to the left end selects the first half.
+        hote.Glisser(CHAMP, new Vector2(60, 600));
+        Assert.Equal(("mmmmm", 0), (champ.Selection, champ.Curseur));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Fenk.Plateforme;
 using SkiaSharp;
 
@@ -32,7 +33,7 @@ internal readonly record struct Tache(int Nombre, Vector2 Centre)
     public static int Teintes(SKBitmap capture)
     {
         HashSet<uint> vues = [];
-        foreach (uint pixel in System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(capture.GetPixelSpan()))
+        foreach (uint pixel in MemoryMarshal.Cast<byte, uint>(capture.GetPixelSpan()))
             vues.Add(pixel);
 
         return vues.Count;
