@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fenk.Affichage;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -43,7 +44,26 @@ public sealed partial class Amorce
 
     private void OuvrirBoutique() => clePnjSollicite = TextesRecolte.CLE_VENDEUR;
 
-    private void OuvrirCarnet() => carnet?.Ouvrir(true);
+    private void OuvrirCarnet()
+    {
+        vueSac?.Ouvrir(false);
+        carnet?.Ouvrir(true);
+    }
+
+    private void BasculerSac() => vueSac?.Ouvrir(!vueSac.EstOuvert);
+
+    /// <summary>A short tap on the world shows what the touched tile is, when it is anything.</summary>
+    private void MontrerBulleTuile(Vector2 point)
+    {
+        if (Machine.EtatCourant != EtatJeu.EnJeu || cameraHote is null || carte is null || bulleTuile is null)
+            return;
+
+        if (!RepereMonde.TuileTouchee(cameraHote.RayonVers(point), carte, out int tx, out int ty))
+            return;
+
+        if (InfoTuile.Fiche(carte, parcelles, tx, ty, Hote.Temps.JeuS) is { } fiche)
+            bulleTuile.Montrer(tx, ty, fiche, Hote.Temps.JeuS);
+    }
 
     /// <summary>An icon that leaves its floating text flies on from where it shows on the screen to the bag button.</summary>
     private void EnvolerVersLeSac(Texture icone, Vector3 point)

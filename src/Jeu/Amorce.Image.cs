@@ -39,6 +39,7 @@ public sealed partial class Amorce
         if (carte is not null)
             passage.Guetter(p.Position, carte, Hote.Temps.BrutS);
 
+        potager?.Actualiser(parcelles, Hote.Temps.JeuS);
         vues?.ActualiserBulles(Hote.Temps.JeuS);
         Avancer();
         Afficher(maintenantMs);
@@ -52,6 +53,7 @@ public sealed partial class Amorce
 
         float maintenant = Hote.Temps.JeuS;
         vues?.Orienter(cameraHote);
+        potager?.Orienter(cameraHote);
         flottants?.Actualiser(maintenant, cameraHote);
         versLeSac?.Actualiser(maintenant);
         if (bulleTuile is not null)
@@ -113,6 +115,7 @@ public sealed partial class Amorce
         bool possible = g is not null || minage is not null;
         boutons.MontrerUsure(possible);
         boutons.Actualiser(possible, pnjs.ForgeronAuContact(position.X, position.Y));
+        vueSac?.PermettreTri(minage is null);
 
         if (Hote.Appareil.EstTelephone)
             return;
@@ -120,6 +123,9 @@ public sealed partial class Amorce
         Clavier clavier = Hote.Clavier;
         if (clavier.Pressee(RaccourcisClavier.Actions[0]))
             Miner();
+
+        if (clavier.Pressee(RaccourcisClavier.SAC) && !EcranPleinOuvert)
+            BasculerSac();
 
         if (clavier.Pressee(Touche.Echap))
             carnet?.Ouvrir(false);
@@ -166,7 +172,7 @@ public sealed partial class Amorce
                 return d;
         }
 
-        return Vecteur.Zero;
+        return joystick?.Direction ?? Vecteur.Zero;
     }
 
     /// <summary>
@@ -227,11 +233,15 @@ public sealed partial class Amorce
     {
         Ecrans.Afficher(Machine);
         bool enJeu = e == EtatJeu.EnJeu;
+        if (joystick is not null)
+            joystick.Actif = enJeu;
+
         boutons?.Montrer(enJeu);
         phrases?.Montrer(enJeu);
         if (enJeu)
             return;
 
+        vueSac?.Ouvrir(false);
         carnet?.Ouvrir(false);
         barre?.Arreter();
         OublierMinage();

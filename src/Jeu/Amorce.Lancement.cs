@@ -1,4 +1,5 @@
 using Fenk.Affichage;
+using Fenk.Entrees;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -111,6 +112,9 @@ public sealed partial class Amorce
         vues = new VueJoueurs { OutilEn = OutilTenu };
         flottants = new TextesFlottants();
         vues.SurCoup += Frapper;
+        joystick = Noeud.Ajouter(new JoystickTactile());
+        joystick.Actif = false;
+        joystick.SurToucherCourt += MontrerBulleTuile;
         bulleTuile = new BulleTuile(Noeud);
         CreerInterfaceDeJeu();
         Machine.SurChangement += Changer;
@@ -133,6 +137,14 @@ public sealed partial class Amorce
         carte = nouvelle;
         Noeud monde = ConstructeurMonde.Construire(nouvelle);
         blocs = monde.Composant<IndexBlocs>();
+        potager?.Detruire();
+        potager = new VuePotager();
+        foreach (VueDecor decor in monde.Composants<VueDecor>())
+        {
+            potager.SurCultivee += decor.Cultiver;
+            break;
+        }
+
         carteChargee = ressource;
 
         gesteDemande = null;
@@ -176,11 +188,16 @@ public sealed partial class Amorce
         phrases.Montrer(false);
         barre = new BarreProgression(Noeud);
         messages = new MessagesCourts(Noeud);
+        vueSac = new VueSac(Noeud);
         IconesOutils3D.Preparer();
         CreerVoile();
 
         boutons.Miner.SurClic += Miner;
         boutons.Pioche.SurClic += DemanderPioche;
+        boutons.Sac.SurClic += BasculerSac;
+        vueSac.SurJeter += emplacement => client?.Jeter(emplacement);
+        vueSac.SurTrier += () => client?.Trier();
+        vueSac.SurChangerPersonnage += Quitter;
 
         carnet = new CarnetPersonnage(Noeud);
         boutons.Carnet.SurClic += OuvrirCarnet;

@@ -47,6 +47,7 @@ public sealed partial class Amorce
     private void RecevoirSac(Sac m)
     {
         sac.Appliquer(m);
+        vueSac?.Rafraichir(sac);
         boutons?.AfficherUsure(ActionsDisponibles.Jauge(gesteEnCours, typeEnCours, sac));
         boutons?.AfficherPlace(sac.Occupes, sac.Emplacements);
     }
@@ -158,8 +159,14 @@ public sealed partial class Amorce
     /// <summary>Each strike of a swing throws chips of what is worked: clods or straws in a garden, else shards or leaves.</summary>
     private void Frapper(string id, int tx, int ty)
     {
-        if (vues?.Corps(id) is { } corps && GesteEn(id, tx, ty) is not (Geste.Becher or Geste.Nettoyer or Geste.Recolter))
-            blocs?.Eclater(tx, ty, corps.PositionMonde);
+        if (vues?.Corps(id) is { } corps)
+        {
+            Geste geste = GesteEn(id, tx, ty);
+            if (geste is Geste.Becher or Geste.Nettoyer or Geste.Recolter)
+                potager?.Eclater(tx, ty, corps.PositionMonde, paille: geste != Geste.Becher);
+            else
+                blocs?.Eclater(tx, ty, corps.PositionMonde);
+        }
 
         if (id == monId)
             boutons?.Flasher(Hote.Temps.JeuS);
@@ -235,7 +242,10 @@ public sealed partial class Amorce
         livre.Appliquer(l);
         boutons?.MontrerCarnet(livre.Recu);
         if (livre.ConsommerOuverture())
+        {
+            vueSac?.Ouvrir(false);
             carnet?.OuvrirLivre();
+        }
     }
 
     /// <summary>The spirit's line, in its bubble when it stands in the world, else on the message line.</summary>

@@ -1,4 +1,5 @@
 using Fenk.Affichage;
+using Fenk.Entrees;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -47,16 +48,19 @@ public sealed partial class Amorce : Comportement
     private CarteJeu? carte;
     private string? carteChargee;
     private IndexBlocs? blocs;
+    private VuePotager? potager;
     private RessourcesClient ressources = new();
     private string clePnjSollicite = TextesRecolte.CLE_FORGERON;
     private BoutonsAction? boutons;
     private BoutonsPhrases? phrases;
     private BarreProgression? barre;
     private MessagesCourts? messages;
+    private VueSac? vueSac;
     private CarnetPersonnage? carnet;
     private (int Tx, int Ty)? minage;
     private MachineEtats? machine;
     private Ecrans? ecrans;
+    private JoystickTactile? joystick;
     private VueJoueurs? vues;
     private TextesFlottants? flottants;
     private IconesVersLeSac? versLeSac;
