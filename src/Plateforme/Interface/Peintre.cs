@@ -50,14 +50,14 @@ internal sealed class Peintre : IDisposable
     {
         Element element = image.Element;
         SKRect zone = VersSkia(element.ZoneCalculee);
-        if (zone.Width <= 0 || zone.Height <= 0)
+        if (zone.Width <= 0 || zone.Height <= 0 || image.Texture is { Vivante: false })
             return;
 
         Couleur couleur = image.CouleurTeintee;
         SKCanvas canvas = Toile;
         int sauve = canvas.Save();
         Remplir(image, zone);
-        if (image.Texture is not { Vivante: true } texture)
+        if (image.Texture is not { } texture)
         {
             plein.Color = Skia(couleur, opacite);
             canvas.DrawRect(zone, plein);
