@@ -55,7 +55,7 @@ internal static partial class Modeles
         // His hammer in the right hand, and the anvil at his left.
         forgeron.Ajouter(Formes.Baton(Palette.Bois, new Vector3(0.3f, 0.4f, 0.1f), new Vector3(0.3f, 0.75f, 0.1f), 0.04f));
         forgeron.Ajouter(Formes.Boite(Palette.Fonte, 0.1f, 0.09f, 0.18f).Vers(0.3f, 0.73f, 0.1f));
-        forgeron.Ajouter(Enclume().Vers(-0.55f, 0, 0.1f));
+        forgeron.Ajouter(Enclume().Vers(-0.58f, 0, 0.1f));
         return new Piece("Pnj", forgeron);
     }
 
@@ -135,9 +135,11 @@ internal static partial class Modeles
 
     private static Forme Enclume()
     {
+        // Its horn points away from the smith, so that the camera sees the anvil's outline in profile; the face he
+        // strikes is worn bright.
         Vector2[] profil = [new(-0.2f, 0.36f), new(0.14f, 0.36f), new(0.26f, 0.31f), new(0.12f, 0.28f), new(0.05f, 0.22f), new(-0.05f, 0.22f), new(-0.12f, 0.28f), new(-0.2f, 0.28f)];
         return Forme.Union(
-            Formes.Extrusion(Palette.Fonte, profil, 0.16f).Tournee(-90),
+            Formes.Extrusion(Palette.Fonte, profil, 0.16f).Tournee(180).TeindreSi(Palette.Acier, t => t.Normale.Y > 0.9f),
             Formes.Tronc(Palette.Fonte, 4, 0.12f, 0.07f, 0.24f),
             Formes.Tronc(Palette.BoisSombre, 6, 0.17f, 0.16f, 0.08f));
     }
