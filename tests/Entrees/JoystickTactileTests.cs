@@ -134,6 +134,20 @@ public sealed class JoystickTactileTests : IDisposable
         Assert.Equal(Vecteur.Zero, joystick.Direction);
     }
 
+    [Fact]
+    public void Une_image_avec_le_doigt_tenu_n_alloue_rien()
+    {
+        Appuyer(Bas);
+        Deplacer(Bas + new Vector2(100, 0));
+        Deplacer(Bas + new Vector2(101, 0));
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++)
+            Deplacer(Bas + new Vector2(100 - i, i));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - avant);
+    }
+
     private Element Disque(string nom) =>
         joystick.Noeud.Enfant("Joystick")?.Enfant(nom)?.Composant<Element>() ?? throw new InvalidOperationException(nom);
 

@@ -63,6 +63,7 @@ internal static partial class Vitrines
         })),
         new("MiseAJourDisponible", racine => Ecrans(racine, _ => { }).ProposerMiseAJour("1.4.27")),
         .. EnJeu,
+        .. Commerce(),
     ];
 
     public static PersonnagesClient Personnages()

@@ -47,8 +47,9 @@ internal static class Planche
             using var police = new SKFont(SKTypeface.FromFamilyName("Liberation Sans", SKFontStyle.Bold), 17);
             using var encre = new SKPaint { Color = new SKColor(0x30, 0x32, 0x36), IsAntialias = true };
             int i = 0;
-            foreach ((string nom, Piece modele) in modeles)
+            foreach ((string nom, _) in Modeles.Tous)
             {
+                Piece modele = modeles[nom];
                 var (x, y) = (i % COLONNES * CASE_PX, i / COLONNES * CASE_PX);
                 using SKBitmap vue = Vignette(nom, modele, modeles);
                 using SKImage image = SKImage.FromBitmap(vue);

@@ -31,7 +31,6 @@ public sealed class BoutonsAction
     private readonly Image niveauUsure;
     private readonly Image niveauPlace;
     private readonly Image iconeMiner;
-    private readonly Image faceMiner;
     private float dernierCoup = float.NegativeInfinity;
     private readonly Element usure;
 
@@ -42,12 +41,11 @@ public sealed class BoutonsAction
         (_, niveauPlace) = JaugeAnneau("Anneau sac", HautDroite, new(-157, -67), 226);
 
         Miner = BoutonRond("Miner", IconesOutils.Pour(Outil.Pioche), Fabrique.Accent, BasDroite, new(-170, 360), 110);
-        faceMiner = BoutonsEnJeu.Face(Miner);
         iconeMiner = BoutonsEnJeu.Icone(Miner);
 
         Pioche = Fabrique.Bouton(canevas.Noeud, "jeu.pioche.demander", "Pioche");
         Fabrique.Ancrer(Fabrique.ElementDe(Pioche), BasDroite, new(-60, 620), new(330, 140));
-        BoutonsEnJeu.Etiquette(Pioche).Taille = TAILLE_PIOCHE;
+        Fabrique.Libelle(Pioche).Taille = TAILLE_PIOCHE;
 
         Sac = BoutonRond("Sac", IconeSac.Image, Fabrique.Secondaire, HautDroite, new(-200, -110), 140);
         Carnet = BoutonRond("Carnet", IconesCarnet.Livre, Fabrique.Secondaire, HautDroite, new(-430, -110), 140);
@@ -113,12 +111,15 @@ public sealed class BoutonsAction
         float a = Math.Clamp((maintenant - dernierCoup) / DUREE_FLASH, 0, 1);
         float k = Math.Clamp(1 - a * a, 0, 1);
         Fabrique.ElementDe(iconeMiner).Echelle = 1 + (ZOOM_FLASH - 1) * k;
-        faceMiner.Couleur = Couleur.Entre(Fabrique.Accent, Eclair, k);
+        Fabrique.Colorer(Miner, Couleur.Entre(Fabrique.Accent, Eclair, k));
     }
 
     private Bouton BoutonRond(string nom, Texture icone, Couleur couleur, Vector2 coin, Vector2 decalage, float cote)
     {
         Element element = Fabrique.Ancrer(Fabrique.Element(nom, canevas.Noeud), coin, decalage, new Vector2(cote));
+
+        // The same square, pivoted on its middle so that the bag's pulse swells it in place inside its ring.
+        (element.Pivot, element.Decalage) = (new Vector2(0.5f), decalage + (new Vector2(0.5f) - coin) * cote);
         return BoutonsEnJeu.Rond(element, icone, couleur, RETRAIT_ICONE);
     }
 

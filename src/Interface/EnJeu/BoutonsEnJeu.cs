@@ -2,7 +2,7 @@ using Fenk.Plateforme;
 
 namespace Fenk.Interface;
 
-/// <summary>What the play screen's panels do to their buttons: round lit buttons, and the labels of text buttons.</summary>
+/// <summary>The round lit buttons of the play screen, with an icon over a face in a colour.</summary>
 internal static class BoutonsEnJeu
 {
     /// <summary>A lit ring face of that colour with the icon inset over it, on an element that the caller placed.</summary>
@@ -20,12 +20,4 @@ internal static class BoutonsEnJeu
     /// <summary>The icon over a round button's face.</summary>
     public static Image Icone(Bouton bouton) => bouton.Noeud.Enfant("Icone")?.Composant<Image>()
         ?? throw new InvalidOperationException($"{bouton.Noeud.Nom} n'a pas d'icône");
-
-    /// <summary>The label of a text button.</summary>
-    public static Texte Etiquette(Bouton bouton) => bouton.Noeud.Enfant("Texte")?.Composant<Texte>()
-        ?? throw new InvalidOperationException($"{bouton.Noeud.Nom} n'a pas d'étiquette");
-
-    /// <summary>The face of a button, which shows its colour.</summary>
-    public static Image Face(Bouton bouton) => bouton.Cible as Image
-        ?? throw new InvalidOperationException($"{bouton.Noeud.Nom} n'a pas de face");
 }

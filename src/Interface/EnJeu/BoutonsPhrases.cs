@@ -58,9 +58,8 @@ public sealed class BoutonsPhrases
 
     private Bouton BoutonPhrase(string code, int rang)
     {
-        Bouton bouton = Fabrique.Bouton(menu.Noeud, "phrase." + code, "Phrase " + code);
-        BoutonsEnJeu.Face(bouton).Couleur = Fabrique.Secondaire;
-        BoutonsEnJeu.Etiquette(bouton).Taille = TAILLE_PHRASE;
+        Bouton bouton = Fabrique.Colorer(Fabrique.Bouton(menu.Noeud, "phrase." + code, "Phrase " + code), Fabrique.Secondaire);
+        Fabrique.Libelle(bouton).Taille = TAILLE_PHRASE;
         Fabrique.Ancrer(Fabrique.ElementDe(bouton), HautGauche, new(40, -370 - PAS_PHRASES * rang), new(320, 100));
         bouton.SurClic += () =>
         {

@@ -82,7 +82,7 @@ public sealed class CarnetPersonnage
         ouvert = Math.Clamp(onglet, 0, onglets.Count - 1);
         for (int i = 0; i < onglets.Count; i++)
         {
-            BoutonsEnJeu.Face(onglets[i]).Couleur = i == ouvert ? Fabrique.Accent : Fabrique.Secondaire;
+            Fabrique.Colorer(onglets[i], i == ouvert ? Fabrique.Accent : Fabrique.Secondaire);
             contenus[i].Noeud.Actif = i == ouvert;
         }
 
@@ -136,7 +136,7 @@ public sealed class CarnetPersonnage
     private static Bouton BoutonPage(Element livre, string cle, string nom, Vector2 coin, Vector2 decalage)
     {
         Bouton bouton = Fabrique.Bouton(livre.Noeud, cle, nom);
-        BoutonsEnJeu.Etiquette(bouton).Taille = TAILLE_BOUTON_PAGE;
+        Fabrique.Libelle(bouton).Taille = TAILLE_BOUTON_PAGE;
         Fabrique.Ancrer(Fabrique.ElementDe(bouton), coin, decalage, new(440, 130));
         return bouton;
     }

@@ -23,7 +23,8 @@ public sealed partial class VueSac
     private const int PAS = COTE + ECART;
     private const float OPACITE_TRI_INTERDIT = 0.35f;
 
-    private static readonly Couleur Blanc = new(1, 1, 1, 1);
+    // The slots' tint is named Couleur here, so the platform's white gets a name of its own.
+    private static readonly Couleur Blanc = Fenk.Plateforme.Couleur.Blanc;
     private static readonly Couleur CaseVide = new(1, 1, 1, 0.08f);
     private static readonly Couleur CouleurJeter = new(0.6f, 0.25f, 0.2f, 1);
     private static readonly Couleur CouleurConfirmer = new(0.75f, 0.2f, 0.15f, 1);

@@ -136,4 +136,18 @@ public sealed class BoutonsActionTests : IDisposable
         Proche.Egal(1004, jeu.Element("Actions/Bourse/Solde/Montant/cuivre").Zone.Max.X, "fin du solde");
         Assert.Null(Hote.Scene.Calques.Toucher(bande.ZoneEcran.Centre));
     }
+
+    [Fact]
+    public void Le_sac_bat_sur_place_au_milieu_de_son_anneau()
+    {
+        var icones = new IconesVersLeSac(jeu, actions.Sac.Noeud);
+        icones.Lancer(Fabrique.Disque, new Vector2(100, 100), 0);
+        icones.Actualiser(0.5f);
+        icones.Actualiser(0.625f);
+
+        Element sac = jeu.Element("Actions/Sac");
+        Assert.Equal(1.18f, sac.Echelle, 4);
+        Proche.Egal(SAC, sac.ZoneEcran.Centre, "milieu du sac");
+        Proche.Egal(new Vector2(70 * 1.18f), sac.ZoneEcran.Taille, "taille du sac");
+    }
 }
