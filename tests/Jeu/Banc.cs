@@ -152,16 +152,13 @@ internal sealed class Banc : IDisposable
     public void Aupres(string pnj) =>
         Aupres(Moi.Instance.Carte.Pnj(pnj) is { } p ? p.Tx : throw new ArgumentException(pnj), Moi.Instance.Carte.Pnj(pnj)?.Ty ?? 0);
 
-    public Ressource Ressource(TypeRessource type)
-    {
-        foreach (Ressource r in Moi.Instance.Carte.Jeu.Ressources)
-        {
-            if (r.Type == type)
-                return r;
-        }
+    public Ressource Ressource(TypeRessource type) => Ressources(type)[0];
 
-        throw new ArgumentException(type.ToString());
-    }
+    public List<Ressource> Ressources(TypeRessource type) => Moi.Instance.Carte.Jeu.Ressources.Where(r => r.Type == type).ToList();
+
+    /// <summary>The shown node of that name in the game's interface.</summary>
+    public Noeud Noeud(string nom) =>
+        Amorce.Noeud.Arbre().FirstOrDefault(n => n.Nom == nom && n.ActifDansScene) ?? throw new InvalidOperationException($"Pas de « {nom} »");
 
     /// <summary>Presses and releases a key within one frame.</summary>
     public void Appuyer(Touche touche)
