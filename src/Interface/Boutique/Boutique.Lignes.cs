@@ -203,11 +203,9 @@ public sealed partial class Boutique
         Fabrique.Ancrer(Fabrique.ElementDe(bouton), droite ? HautDroite : HautGauche, decalage, taille);
         bouton.Desactivee = TeinteDesactivee;
         bouton.Interactif = actif;
-        if (bouton.Noeud.Enfant("Texte")?.Composant<Texte>() is { } libelle)
-        {
-            libelle.Taille = taille.Y < HAUTEUR_GRAND_LIBELLE ? 44 : 48;
-            libelle.Couleur = Couleur.Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
-        }
+        var libelle = Fabrique.Libelle(bouton);
+        libelle.Taille = taille.Y < HAUTEUR_GRAND_LIBELLE ? 44 : 48;
+        libelle.Couleur = Couleur.Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
 
         return bouton;
     }
