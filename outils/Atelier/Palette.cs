@@ -27,7 +27,7 @@ internal static class Palette
     public static readonly Teinte Neige = new(nameof(Neige), 0.95f, 0.97f, 1.00f);
     public static readonly Teinte Eau = new(nameof(Eau), 0.24f, 0.56f, 0.80f);
     public static readonly Teinte EauClaire = new(nameof(EauClaire), 0.50f, 0.78f, 0.92f);
-    public static readonly Teinte Gouffre = new(nameof(Gouffre), 0.09f, 0.09f, 0.12f);
+    public static readonly Teinte Gouffre = new(nameof(Gouffre), 0.12f, 0.12f, 0.17f);
 
     // Plants
     public static readonly Teinte Feuillage = new(nameof(Feuillage), 0.33f, 0.64f, 0.27f);

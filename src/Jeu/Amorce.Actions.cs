@@ -1,3 +1,5 @@
+using System.Numerics;
+using Fenk.Affichage;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -10,7 +12,7 @@ public sealed partial class Amorce
     /// <summary>The one action button: whatever the player can do at contact, if nothing stands in the way.</summary>
     private void Miner()
     {
-        if (Predicteur is not { } p || minage is not null || !passage.GestesPermis(Hote.Temps.BrutS))
+        if (Predicteur is not { } p || minage is not null || EcranPleinOuvert || !passage.GestesPermis(Hote.Temps.BrutS))
             return;
 
         if (GesteAuContact(p.Position) is not { } g)
@@ -41,6 +43,37 @@ public sealed partial class Amorce
         : ActionsDisponibles.GesteAuContact(position, carte, ressources, monId, parcelles, sac, Hote.Temps.JeuS, pnjs);
 
     private void OuvrirBoutique() => clePnjSollicite = TextesRecolte.CLE_VENDEUR;
+
+    private void OuvrirCarnet()
+    {
+        vueSac?.Ouvrir(false);
+        carnet?.Ouvrir(true);
+    }
+
+    private void BasculerSac() => vueSac?.Ouvrir(!vueSac.EstOuvert);
+
+    /// <summary>A short tap on the world shows what the touched tile is, when it is anything.</summary>
+    private void MontrerBulleTuile(Vector2 point)
+    {
+        if (Machine.EtatCourant != EtatJeu.EnJeu || cameraHote is null || carte is null || bulleTuile is null)
+            return;
+
+        if (!RepereMonde.TuileTouchee(cameraHote.RayonVers(point), carte, out int tx, out int ty))
+            return;
+
+        if (InfoTuile.Fiche(carte, parcelles, tx, ty, Hote.Temps.JeuS) is { } fiche)
+            bulleTuile.Montrer(tx, ty, fiche, Hote.Temps.JeuS);
+    }
+
+    /// <summary>An icon that leaves its floating text flies on from where it shows on the screen to the bag button.</summary>
+    private void EnvolerVersLeSac(Texture icone, Vector3 point)
+    {
+        if (cameraHote is null || versLeSac is null)
+            return;
+
+        Vector3 ecran = cameraHote.VersEcran(point);
+        versLeSac.Lancer(icone, new Vector2(ecran.X, ecran.Y), Hote.Temps.JeuS);
+    }
 
     private void DemanderPioche()
     {

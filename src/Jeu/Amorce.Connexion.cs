@@ -47,6 +47,7 @@ public sealed partial class Amorce
         nouveau.SurRefusEmail += m => Associer(a => a.Refus(m));
         nouveau.SurBascule += m => Associer(a => a.Proposer(m));
         nouveau.SurRenommage += m => Machine.Renommage(m.Motif);
+        nouveau.SurDit += d => vues?.Dire(d.Id, d.Phrase, Hote.Temps.JeuS, d.DureeMs / 1000f);
         nouveau.SurBienvenue += Accueillir;
         nouveau.SurEtat += Recevoir;
         nouveau.SurErreur += RecevoirErreur;
@@ -94,6 +95,8 @@ public sealed partial class Amorce
         boutons?.MontrerCarnet(false);
         interpolateur = null;
         passage.OublierPrediction();
+        vues?.Vider();
+        flottants?.Vider();
         versLeSac?.Vider();
     }
 
@@ -152,10 +155,13 @@ public sealed partial class Amorce
             ChangerDeCarte(monde);
 
         monId = b.Id;
+        monPseudo = "";
         Lancement.Bienvenue();
         passage.OublierPrediction();
         interpolateur = new Interpolateur();
         accumulateur = 0;
+        vues?.Vider();
+        flottants?.Vider();
         versLeSac?.Vider();
         Machine.Bienvenue(b.V);
     }

@@ -39,7 +39,10 @@ public sealed partial class Amorce
         if (carte is not null)
             passage.Guetter(p.Position, carte, Hote.Temps.BrutS);
 
+        potager?.Actualiser(parcelles, Hote.Temps.JeuS);
+        vues?.ActualiserBulles(Hote.Temps.JeuS);
         Avancer();
+        Afficher(maintenantMs);
         JournaliserMesures(maintenantMs);
     }
 
@@ -48,8 +51,19 @@ public sealed partial class Amorce
         if (!construit)
             return;
 
-        versLeSac?.Actualiser(Hote.Temps.JeuS);
-        boutons?.Animer(Hote.Temps.JeuS);
+        float maintenant = Hote.Temps.JeuS;
+        vues?.Orienter(cameraHote);
+        potager?.Orienter(cameraHote);
+        flottants?.Actualiser(maintenant, cameraHote);
+        versLeSac?.Actualiser(maintenant);
+        if (bulleTuile is not null)
+        {
+            bulleTuile.Actualiser(maintenant);
+            if (bulleTuile.Visible && carte is not null)
+                bulleTuile.Rafraichir(InfoTuile.Fiche(carte, parcelles, bulleTuile.Tx, bulleTuile.Ty, maintenant));
+        }
+
+        boutons?.Animer(maintenant);
     }
 
     private void ActualiserEcrans()
@@ -101,6 +115,7 @@ public sealed partial class Amorce
         bool possible = g is not null || minage is not null;
         boutons.MontrerUsure(possible);
         boutons.Actualiser(possible, pnjs.ForgeronAuContact(position.X, position.Y));
+        vueSac?.PermettreTri(minage is null);
 
         if (Hote.Appareil.EstTelephone)
             return;
@@ -108,6 +123,12 @@ public sealed partial class Amorce
         Clavier clavier = Hote.Clavier;
         if (clavier.Pressee(RaccourcisClavier.Actions[0]))
             Miner();
+
+        if (clavier.Pressee(RaccourcisClavier.SAC) && !EcranPleinOuvert)
+            BasculerSac();
+
+        if (clavier.Pressee(Touche.Echap))
+            carnet?.Ouvrir(false);
     }
 
     /// <summary>Fixed steps of movement; a frame that would need more than a few drops the time it could not use.</summary>
@@ -134,8 +155,11 @@ public sealed partial class Amorce
     }
 
     /// <summary>The keys win over the joystick whenever they give a direction.</summary>
-    private static Vecteur DirectionVoulue()
+    private Vecteur DirectionVoulue()
     {
+        if (EcranPleinOuvert)
+            return Vecteur.Zero;
+
         if (!Hote.Appareil.EstTelephone)
         {
             Clavier c = Hote.Clavier;
@@ -148,7 +172,47 @@ public sealed partial class Amorce
                 return d;
         }
 
-        return Vecteur.Zero;
+        return joystick?.Direction ?? Vecteur.Zero;
+    }
+
+    /// <summary>
+    /// The player's own body between its last two predicted positions, so that it glides at any frame rate; the others
+    /// where the interpolation puts them.
+    /// </summary>
+    private void Afficher(double maintenantMs)
+    {
+        if (vues is null || Predicteur is not { } p)
+            return;
+
+        double f = Math.Min(1, accumulateur / Constantes.DT);
+        double x = positionPrecedente.X + f * (p.Position.X - positionPrecedente.X);
+        double y = positionPrecedente.Y + f * (p.Position.Y - positionPrecedente.Y);
+        dessines.Clear();
+        dessines.Add(monId);
+        IReadOnlyList<int>? mienne = null;
+        if (minage is { } tuile)
+        {
+            tuileMinee[0] = tuile.Tx;
+            tuileMinee[1] = tuile.Ty;
+            mienne = tuileMinee;
+        }
+
+        vues.Mettre(monId, RepereMonde.VersMonde(x, y), monPseudo, mienne);
+        if (interpolateur is not null)
+        {
+            foreach ((string id, PositionInterpolee autre) in interpolateur.Positions(maintenantMs))
+            {
+                if (id == monId)
+                    continue;
+
+                vues.Mettre(id, RepereMonde.VersMonde(autre.X, autre.Y), autre.P, autre.M);
+                dessines.Add(id);
+            }
+        }
+
+        vues.Retirer(dessines);
+        if (cameraJeu is not null)
+            cameraJeu.Cible = vues.Corps(monId);
     }
 
     private void JournaliserMesures(double maintenantMs)
@@ -169,11 +233,16 @@ public sealed partial class Amorce
     {
         Ecrans.Afficher(Machine);
         bool enJeu = e == EtatJeu.EnJeu;
+        if (joystick is not null)
+            joystick.Actif = enJeu;
+
         boutons?.Montrer(enJeu);
         phrases?.Montrer(enJeu);
         if (enJeu)
             return;
 
+        vueSac?.Ouvrir(false);
+        carnet?.Ouvrir(false);
         barre?.Arreter();
         OublierMinage();
         if (e is EtatJeu.MiseAJourNecessaire or EtatJeu.ConnexionPerdue)

@@ -1,4 +1,5 @@
 using Fenk.Affichage;
+using Fenk.Entrees;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -25,6 +26,7 @@ public sealed partial class Amorce
         lancement = new LancementSession(jeton, static () => Langues.Code(Textes.Courante));
         ecrans = new Ecrans(Noeud, Hote.Appareil.VariableEnvironnement(VARIABLE_RELANCE));
         BrancherLesEcrans(ecrans);
+        Textes.SurChangement += RetraduireLeMonde;
         ecrans.Afficher(machine);
     }
 
@@ -32,6 +34,7 @@ public sealed partial class Amorce
 
     protected override void Liberer()
     {
+        Textes.SurChangement -= RetraduireLeMonde;
         FermerClient();
     }
 
@@ -106,6 +109,13 @@ public sealed partial class Amorce
     private void ConstruireLeJeu()
     {
         ChargerCarte(Mondes.Ressource(Mondes.COMMUN));
+        vues = new VueJoueurs { OutilEn = OutilTenu };
+        flottants = new TextesFlottants();
+        vues.SurCoup += Frapper;
+        joystick = Noeud.Ajouter(new JoystickTactile());
+        joystick.Actif = false;
+        joystick.SurToucherCourt += MontrerBulleTuile;
+        bulleTuile = new BulleTuile(Noeud);
         CreerInterfaceDeJeu();
         Machine.SurChangement += Changer;
         construit = true;
@@ -127,18 +137,31 @@ public sealed partial class Amorce
         carte = nouvelle;
         Noeud monde = ConstructeurMonde.Construire(nouvelle);
         blocs = monde.Composant<IndexBlocs>();
+        potager?.Detruire();
+        potager = new VuePotager();
+        foreach (VueDecor decor in monde.Composants<VueDecor>())
+        {
+            potager.SurCultivee += decor.Cultiver;
+            break;
+        }
+
         carteChargee = ressource;
 
         gesteDemande = null;
         ressources = new RessourcesClient();
         parcelles.Vider();
         pnjs.Vider();
+        vues?.RetirerPnjs();
         livre.ChangerDeMonde();
 
         passage.OublierPrediction();
         accumulateur = 0;
         if (interpolateur is not null)
             interpolateur = new Interpolateur();
+
+        vues?.Vider();
+        flottants?.Vider();
+        bulleTuile?.Cacher();
 
         cameraJeu?.Placer(RepereMonde.VersMonde(nouvelle.Depart.X, nouvelle.Depart.Y));
     }
@@ -157,16 +180,27 @@ public sealed partial class Amorce
     {
         boutons = new BoutonsAction(Noeud);
         versLeSac = new IconesVersLeSac(Noeud, boutons.Sac.Noeud);
+        if (flottants is not null)
+            flottants.SurEnvol += EnvolerVersLeSac;
+
         phrases = new BoutonsPhrases(Noeud);
         phrases.SurDire += code => client?.Dire(code);
         phrases.Montrer(false);
         barre = new BarreProgression(Noeud);
         messages = new MessagesCourts(Noeud);
+        vueSac = new VueSac(Noeud);
         IconesOutils3D.Preparer();
         CreerVoile();
 
         boutons.Miner.SurClic += Miner;
         boutons.Pioche.SurClic += DemanderPioche;
+        boutons.Sac.SurClic += BasculerSac;
+        vueSac.SurJeter += emplacement => client?.Jeter(emplacement);
+        vueSac.SurTrier += () => client?.Trier();
+        vueSac.SurChangerPersonnage += Quitter;
+
+        carnet = new CarnetPersonnage(Noeud);
+        boutons.Carnet.SurClic += OuvrirCarnet;
         boutons.Montrer(false);
     }
 

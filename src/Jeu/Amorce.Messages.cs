@@ -1,3 +1,5 @@
+using System.Numerics;
+using Fenk.Affichage;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Noyau.Protocole;
@@ -28,6 +30,7 @@ public sealed partial class Amorce
         if (moi is null)
             return;
 
+        monPseudo = moi.P;
         var q = new Vecteur(moi.X, moi.Y);
         Vecteur avant = Predicteur?.Position ?? q;
         if (passage.Recevoir(carte, q, moi.S))
@@ -44,6 +47,7 @@ public sealed partial class Amorce
     private void RecevoirSac(Sac m)
     {
         sac.Appliquer(m);
+        vueSac?.Rafraichir(sac);
         boutons?.AfficherUsure(ActionsDisponibles.Jauge(gesteEnCours, typeEnCours, sac));
         boutons?.AfficherPlace(sac.Occupes, sac.Emplacements);
     }
@@ -71,17 +75,19 @@ public sealed partial class Amorce
             case MinageDebut debut:
                 CommencerMinage(debut);
                 break;
-            case MinageCoup:
+            case MinageCoup coup:
+                FlotterGain(coup);
                 break;
             case MinageFin fin:
                 OublierMinage();
                 barre?.Arreter();
                 AnnoncerFin(fin);
                 break;
-            case MinageInterrompu:
+            case MinageInterrompu interrompu:
                 OublierMinage();
                 barre?.Arreter();
                 messages?.Afficher(TextesRecolte.Interrompu(gesteEnCours));
+                AnnoncerUsure(interrompu.Usure, 0);
                 break;
         }
     }
@@ -97,15 +103,89 @@ public sealed partial class Amorce
         typeEnCours = carte.TypeEn(debut.Tx, debut.Ty);
         outilEnCours = ActionsDisponibles.Outil(gesteEnCours, typeEnCours);
         boutons?.ChoisirIcone(IconesOutils.PourGeste(gesteEnCours, typeEnCours));
+        usureAuDebut = sac.MeilleureUsure(outilEnCours);
         boutons?.AfficherUsure(ActionsDisponibles.Jauge(gesteEnCours, typeEnCours, sac));
         debutMinageMs = MaintenantMs;
         dureeMinageMs = debut.DureeMs;
+        vues?.Cadence(monId, AnimationPioche.Periode(gesteEnCours, debut.DureeMs, debut.CoupMs));
+    }
+
+    /// <summary>A gain rises over the player; an item with an icon then sends it flying to the bag.</summary>
+    private void FlotterGain(MinageCoup coup)
+    {
+        if (IconesObjets.Pour(coup.Type) is not { } icone)
+        {
+            Flotter(TextesRecolte.Gain(coup), TextesFlottants.VertNeon, 0, null, Sens.Monte);
+            return;
+        }
+
+        if (MonCorps is { } corps)
+            flottants?.LancerGain(corps.PositionMonde + Vector3.UnitY * HAUTEUR_FLOTTANTS, TextesRecolte.Gain(coup), icone, Hote.Temps.JeuS);
     }
 
     private void AnnoncerFin(MinageFin fin)
     {
         if (!fin.Reussi)
             messages?.Afficher(TextesRecolte.Fin(fin));
+
+        AnnoncerUsure(fin.Usure, fin.Reussi ? DECALAGE_BAISSE_S : 0);
+    }
+
+    /// <summary>What the tool lost in the action falls in red from the player, once the known wear is spent.</summary>
+    private void AnnoncerUsure(int apres, float delai)
+    {
+        if (TextesRecolte.Baisse(usureAuDebut, apres) is { } texte)
+        {
+            Texture icone = IconesOutils.Pour(IconesOutils.OutilPour(outilEnCours));
+            Flotter(texte, TextesFlottants.Rouge, delai, icone, Sens.Descend);
+        }
+
+        usureAuDebut = -1;
+    }
+
+    private void Flotter(string texte, Couleur couleur, float delai, Texture? icone, Sens sens)
+    {
+        if (MonCorps is not { } corps || flottants is null)
+            return;
+
+        Vector3 depart = sens == Sens.Descend
+            ? corps.PositionMonde + Vector3.UnitY * HAUTEUR_MALUS + TextesFlottants.VersLeBasDeLEcran(cameraHote) * RECUL_MALUS
+            : corps.PositionMonde + Vector3.UnitY * HAUTEUR_FLOTTANTS;
+        flottants.Lancer(depart, texte, couleur, Hote.Temps.JeuS + delai, icone, sens);
+    }
+
+    private Noeud? MonCorps => vues?.Corps(monId);
+
+    /// <summary>Each strike of a swing throws chips of what is worked: clods or straws in a garden, else shards or leaves.</summary>
+    private void Frapper(string id, int tx, int ty)
+    {
+        if (vues?.Corps(id) is { } corps)
+        {
+            Geste geste = GesteEn(id, tx, ty);
+            if (geste is Geste.Becher or Geste.Nettoyer or Geste.Recolter)
+                potager?.Eclater(tx, ty, corps.PositionMonde, paille: geste != Geste.Becher);
+            else
+                blocs?.Eclater(tx, ty, corps.PositionMonde);
+        }
+
+        if (id == monId)
+            boutons?.Flasher(Hote.Temps.JeuS);
+    }
+
+    /// <summary>The player's own gesture is known; another player's is read from the tile it works.</summary>
+    private Geste GesteEn(string id, int tx, int ty)
+    {
+        if (id == monId && minage == (tx, ty))
+            return gesteEnCours;
+
+        return carte is null ? Geste.Miner : ActionsDisponibles.GesteDeLaTuile(carte, parcelles, tx, ty, Hote.Temps.JeuS);
+    }
+
+    /// <summary>The template of the tool that a character holds at a tile, such as "Pioche", or null for bare hands.</summary>
+    private string? OutilTenu(string id, int tx, int ty)
+    {
+        string? outil = ActionsDisponibles.Outil(GesteEn(id, tx, ty), carte?.TypeEn(tx, ty));
+        return outil is null ? null : string.Concat(outil[..1].ToUpperInvariant(), outil[1..].ToLowerInvariant());
     }
 
     /// <summary>Ends the action under way without a word: its block no longer cracks.</summary>
@@ -122,6 +202,29 @@ public sealed partial class Amorce
         string cle = TextesRecolte.ClePnj(p.Nom);
         pnjs.Placer(cle, p.Tx, p.Ty);
         clePnjSollicite = pnjs.Tous[0].Cle;
+        if (pnjs.De(cle) is { } place)
+            PlacerPnj(place);
+    }
+
+    private void PlacerPnj(PnjPlace pnj)
+    {
+        string modele = pnj.Cle switch
+        {
+            TextesRecolte.CLE_ESPRIT => "Esprit",
+            TextesRecolte.CLE_VENDEUR => "Vendeur",
+            _ => "Pnj",
+        };
+        vues?.PlacerPnj(Textes.T(pnj.Cle), pnj.Tx, pnj.Ty, modele, pnj.Cle);
+    }
+
+    /// <summary>The characters' name labels follow the language.</summary>
+    private void RetraduireLeMonde()
+    {
+        if (!Vivant)
+            return;
+
+        foreach (PnjPlace pnj in pnjs.Tous)
+            PlacerPnj(pnj);
     }
 
     private void RecevoirBourse(Bourse m)
@@ -138,13 +241,24 @@ public sealed partial class Amorce
     {
         livre.Appliquer(l);
         boutons?.MontrerCarnet(livre.Recu);
+        if (livre.ConsommerOuverture())
+        {
+            vueSac?.Ouvrir(false);
+            carnet?.OuvrirLivre();
+        }
     }
 
     /// <summary>The spirit's line, in its bubble when it stands in the world, else on the message line.</summary>
     private void DireEsprit(Esprit e)
     {
         livre.Appliquer(e);
-        if (Textes.Existe(e.Phrase))
+        if (!Textes.Existe(e.Phrase))
+            return;
+
+        string esprit = VueJoueurs.IdPnj(TextesRecolte.CLE_ESPRIT);
+        if (vues?.Corps(esprit) is not null)
+            vues.DireCle(esprit, e.Phrase, Hote.Temps.JeuS, BULLE_ESPRIT_S);
+        else
             messages?.Afficher(Textes.T(e.Phrase));
     }
 

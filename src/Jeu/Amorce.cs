@@ -1,4 +1,5 @@
 using Fenk.Affichage;
+using Fenk.Entrees;
 using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Plateforme;
@@ -18,6 +19,11 @@ public sealed partial class Amorce : Comportement
     private const int DELAI_VERSION_S = 5;
     private const double PERIODE_MESURES_MS = 5000.0;
     private const string CLE_LANGUE = "fenk.langue";
+    private const float HAUTEUR_FLOTTANTS = 2.5f;
+    private const float DECALAGE_BAISSE_S = 0.4f;
+    private const float HAUTEUR_MALUS = 0.3f;
+    private const float RECUL_MALUS = 0.6f;
+    private const float BULLE_ESPRIT_S = 4.0f;
     private const int TAILLE_LIEU = 72;
 
     /// <summary>Keys of former versions, which no longer mean anything.</summary>
@@ -42,16 +48,24 @@ public sealed partial class Amorce : Comportement
     private CarteJeu? carte;
     private string? carteChargee;
     private IndexBlocs? blocs;
+    private VuePotager? potager;
     private RessourcesClient ressources = new();
     private string clePnjSollicite = TextesRecolte.CLE_FORGERON;
     private BoutonsAction? boutons;
     private BoutonsPhrases? phrases;
     private BarreProgression? barre;
     private MessagesCourts? messages;
+    private VueSac? vueSac;
+    private CarnetPersonnage? carnet;
     private (int Tx, int Ty)? minage;
     private MachineEtats? machine;
     private Ecrans? ecrans;
+    private JoystickTactile? joystick;
+    private VueJoueurs? vues;
+    private TextesFlottants? flottants;
     private IconesVersLeSac? versLeSac;
+    private BulleTuile? bulleTuile;
+    private int usureAuDebut = -1;
     private string? outilEnCours = CodesObjet.PIOCHE;
     private Geste gesteEnCours;
     private TypeRessource? typeEnCours;
@@ -66,11 +80,16 @@ public sealed partial class Amorce : Comportement
     private ClientJeu? client;
     private Interpolateur? interpolateur;
     private string monId = "";
+    private string monPseudo = "";
     private double accumulateur;
     private Vecteur positionPrecedente = Vecteur.Zero;
     private float imagesParSeconde = CADENCE;
     private double prochainesMesuresMs;
     private bool construit;
+
+    // Reused every frame, so that drawing the players allocates nothing of its own.
+    private readonly HashSet<string> dessines = new(StringComparer.Ordinal);
+    private readonly int[] tuileMinee = new int[2];
     private ChoixQualite? choixQualite;
 
     /// <summary>Real time since launch.</summary>
@@ -79,6 +98,9 @@ public sealed partial class Amorce : Comportement
     private static long MaintenantUnixMs => Hote.Temps.UnixMs;
 
     private Predicteur? Predicteur => passage.Predicteur;
+
+    /// <summary>A panel over the whole screen is open: the world takes no action nor movement meanwhile.</summary>
+    private bool EcranPleinOuvert => carnet is { EstOuvert: true };
 
     /// <summary>Lights the scene, gives it the camera that follows the player, and puts the game in it.</summary>
     public static Amorce Monter()

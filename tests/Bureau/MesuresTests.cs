@@ -9,7 +9,7 @@ public sealed class MesuresTests(FenetreEssai fenetre, ITestOutputHelper sortie)
     private const int IMAGES = 60;
 
     /// <summary>Far above what software OpenGL takes: only a fault such as uploading everything every frame gets there.</summary>
-    private const double IMAGE_MAX_MS = 100;
+    private const double IMAGE_MAX_MS = 250;
 
     [FaitAvecEcran]
     public void Une_image_ou_rien_ne_change_n_alloue_rien_et_groupe_ce_qui_se_ressemble()

@@ -13,7 +13,7 @@ public sealed class ProcessusTests
         using var lancement = new Lancement(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null });
 
         Assert.Equal(1, lancement.Attendre());
-        Assert.Equal(["Fenk ne trouve pas d'écran : lance-le depuis une session graphique."], LignesDeFenk(lancement));
+        Assert.StartsWith("Fenk ne trouve pas d'écran : lance-le depuis une session graphique", Assert.Single(LignesDeFenk(lancement)));
     }
 
     [FaitAvecEcran]

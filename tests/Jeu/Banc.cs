@@ -21,6 +21,7 @@ internal sealed class Banc : IDisposable
     private readonly long origineServeurMs;
     private long prochainTickMs;
     private ReseauMemoire? reseau;
+    private int derniere;
 
     public Banc(ReglagesMemoire? reglages = null, Action<AppareilEssai>? preparer = null, Paquet? paquet = null)
     {
@@ -107,6 +108,62 @@ internal sealed class Banc : IDisposable
         AttendreQue(() => Amorce.Etat == EtatJeu.EnJeu && Amorce.Position is not null);
     }
 
+    /// <summary>The server's side of the character in play on the current line.</summary>
+    public Joueur Moi => Serveur.JoueurDe(derniere) ?? throw new InvalidOperationException("Personne en jeu");
+
+    /// <summary>What the server holds in the player's bag, by item code.</summary>
+    public int Quantite(string type)
+    {
+        int total = 0;
+        foreach (Pile? pile in Moi.Personnage.Sac)
+            total += pile is not null && pile.Type == type ? pile.Q : 0;
+
+        return total;
+    }
+
+    /// <summary>
+    /// Moves the character, on the server, onto a free tile beside that one, and waits for the prediction to follow. The
+    /// tests of actions use it to skip the walk, which the walking tests cover.
+    /// </summary>
+    public void Aupres(int tx, int ty)
+    {
+        CarteJeu jeu = Moi.Instance.Carte.Jeu;
+        foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
+        {
+            var centre = new Vecteur((tx + dx) * 16 + 8, (ty + dy) * 16 + 8);
+            if (!jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+                continue;
+
+            Moi.Position = centre;
+            AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+            return;
+        }
+
+        throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
+    }
+
+    public void Aupres(string pnj) =>
+        Aupres(Moi.Instance.Carte.Pnj(pnj) is { } p ? p.Tx : throw new ArgumentException(pnj), Moi.Instance.Carte.Pnj(pnj)?.Ty ?? 0);
+
+    public Ressource Ressource(TypeRessource type)
+    {
+        foreach (Ressource r in Moi.Instance.Carte.Jeu.Ressources)
+        {
+            if (r.Type == type)
+                return r;
+        }
+
+        throw new ArgumentException(type.ToString());
+    }
+
+    /// <summary>Presses and releases a key within one frame.</summary>
+    public void Appuyer(Touche touche)
+    {
+        Fenk.Plateforme.Hote.Clavier.Enfoncer(touche);
+        Fenk.Plateforme.Hote.Clavier.Relacher(touche);
+        Attendre(HoteEssai.IMAGE_MS);
+    }
+
     /// <summary>Sends a server message on the current line, as the server would.</summary>
     public void Pousser(MessageServeur message) => Ligne.Pousser(Fenk.ServeurLocal.EcritureServeur.Ecrire(message));
 
@@ -118,6 +175,7 @@ internal sealed class Banc : IDisposable
             return;
 
         int id = Serveur.Ouvrir();
+        derniere = id;
         lignes[id] = socket;
         socket.SurEnvoi += texte => Serveur.Recevoir(id, texte);
         socket.SurFin += () => Serveur.Fermer(id);

@@ -17,11 +17,12 @@ internal static partial class Modeles
 
     private static Piece MineraiFer()
     {
-        Forme rocher = Boulder(Palette.RocFer, Palette.PierreSombre, 2);
+        // Finer facets than the other rocks, so that the veins can be thin.
+        Forme rocher = Boulder(Palette.RocFer, Palette.PierreSombre, 2, 10, 6);
 
         // Two rust-red veins run across the rock like the ones on its icon.
-        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.03f)
-            || Veine(t.Centre, new Vector3(-0.5f, 1, 0.9f), -0.12f, 0.035f));
+        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.025f)
+            || Veine(t.Centre, new Vector3(-0.5f, 1, 0.9f), -0.12f, 0.025f));
         return new Piece("MineraiFer").Avec(
             new Piece(ROCHER, rocher),
             new Piece("Filons", Pepites(Palette.Rouille, 0.055f, 4, 4)));
@@ -71,9 +72,9 @@ internal static partial class Modeles
     private static Piece TigeLin() => new Piece("TigeLin", Forme.Union(TigesLin(fleuries: false), TouffeLin()));
 
     /// <summary>A faceted boulder a little wider than tall that sits a little into the ground.</summary>
-    private static Forme Boulder(Teinte teinte, Teinte ombre, int graine)
+    private static Forme Boulder(Teinte teinte, Teinte ombre, int graine, int segments = 7, int anneaux = 4)
     {
-        Forme bloc = Formes.Sphere(teinte, 7, 4, 1).Etiree(0.42f, 0.36f, 0.38f).Bosselee(0.05f, graine * 10).Vers(0, 0.26f, 0);
+        Forme bloc = Formes.Sphere(teinte, segments, anneaux, 1).Etiree(0.42f, 0.36f, 0.38f).Bosselee(0.05f, graine * 10).Vers(0, 0.26f, 0);
         Forme bosse = Formes.Sphere(teinte, 6, 3, 1).Etiree(0.24f, 0.2f, 0.22f).Bosselee(0.03f, graine * 10 + 5).Vers(0.2f, 0.12f, -0.16f);
         return HorsSol(Forme.Union(bloc, bosse)).Varier(ombre, 0.25f, graine).ProjeterUv(0.9f);
     }

@@ -1,11 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 
 namespace Fenk.Atelier;
 
 /// <summary>
-/// A contact sheet of every model, each seen from the game's angle over one tile of grass, with its name, so that
-/// they can all be judged at a glance.
+/// A contact sheet of every model, each seen from the game's angle over one tile of grass, with its name and its
+/// number of triangles, so that they can all be judged at a glance.
 /// </summary>
 internal static class Planche
 {
@@ -47,13 +48,15 @@ internal static class Planche
             using var police = new SKFont(SKTypeface.FromFamilyName("Liberation Sans", SKFontStyle.Bold), 17);
             using var encre = new SKPaint { Color = new SKColor(0x30, 0x32, 0x36), IsAntialias = true };
             int i = 0;
-            foreach ((string nom, Piece modele) in modeles)
+            foreach ((string nom, _) in Modeles.Tous)
             {
+                Piece modele = modeles[nom];
                 var (x, y) = (i % COLONNES * CASE_PX, i / COLONNES * CASE_PX);
                 using SKBitmap vue = Vignette(nom, modele, modeles);
                 using SKImage image = SKImage.FromBitmap(vue);
                 toile.DrawImage(image, x, y, SKSamplingOptions.Default);
-                toile.DrawText(nom, x + CASE_PX / 2f, y + CASE_PX - 10, SKTextAlign.Center, police, encre);
+                string legende = string.Create(CultureInfo.InvariantCulture, $"{nom} · {modele.NombreTriangles}");
+                toile.DrawText(legende, x + CASE_PX / 2f, y + CASE_PX - 10, SKTextAlign.Center, police, encre);
                 i++;
             }
         }

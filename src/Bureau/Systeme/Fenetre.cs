@@ -29,7 +29,10 @@ internal sealed unsafe class Fenetre : IDisposable
 
         // Without a display SDL falls back on drivers that show nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new AffichageImpossibleException("Fenk ne trouve pas d'écran : lance-le depuis une session graphique.");
+        {
+            throw new AffichageImpossibleException(
+                $"Fenk ne trouve pas d'écran : lance-le depuis une session graphique ({SDL_GetError()}).");
+        }
 
         DemanderOpenGl();
         Poignee = SDL_CreateWindow(TITRE, LARGEUR_INITIALE, HAUTEUR_INITIALE,

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Fenk.Plateforme;
 
-namespace Fenk.Bureau;
+namespace Fenk.Bureau.Tests;
 
-/// <summary>A small scene to look at until the game takes the window: ground, solids, a fire and the game's camera.</summary>
+/// <summary>A small scene to look at and to time: ground, solids, a fire and the game's camera.</summary>
 internal static class Demonstration
 {
     private const float TANGAGE_DEG = 57;
