@@ -13,6 +13,7 @@ public sealed class InterruptionsTests(ITestOutputHelper sortie) : IDisposable
     private const int DELAI_MAX_MS = 12;
     private const string FICHIER = "preferences.json";
     private const string PROVISOIRE = FICHIER + ".tmp";
+    private const UnixFileMode PROPRIETAIRE = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -32,13 +33,16 @@ public sealed class InterruptionsTests(ITestOutputHelper sortie) : IDisposable
         }
 
         int[] restes = await Task.WhenAll(postes);
-        sortie.WriteLine($"{INTERRUPTIONS} interruptions, dont {restes.Sum()} avant que le fichier provisoire ne remplace l'ancien.");
+        sortie.WriteLine($"{INTERRUPTIONS} interruptions, dont {restes.Sum()} avant que le provisoire ne remplace le fichier.");
 
         // Kills that left the temporary file came between its creation and the rename, so some did land in a save.
         Assert.InRange(restes.Sum(), 1, INTERRUPTIONS);
     }
 
-    /// <summary>Starts and kills the saving program so many times over one folder; returns how often it left its temporary file.</summary>
+    /// <summary>
+    /// Starts and kills the saving program so many times over one folder, each start reading and saving over what the
+    /// last kill left; returns how often that was a temporary file.
+    /// </summary>
     private static async Task<int> Interrompre(string reglages, int tours)
     {
         var alea = new Random();
@@ -46,18 +50,21 @@ public sealed class InterruptionsTests(ITestOutputHelper sortie) : IDisposable
         for (int tour = 0; tour < tours; tour++)
         {
             using var processus = Demarrer(Path.Combine(reglages, FICHIER));
-            Task<string> erreurs = processus.StandardError.ReadToEndAsync();
-            string? ligne = await processus.StandardOutput.ReadLineAsync().WaitAsync(Patience);
-            if (ligne != SauvegardesSansFin.PRET)
+            try
             {
+                Task<string> erreurs = processus.StandardError.ReadToEndAsync();
+                string? ligne = await processus.StandardOutput.ReadLineAsync().WaitAsync(Patience);
+                if (ligne != SauvegardesSansFin.PRET)
+                    Assert.Fail($"Au lancement {tour + 1}, les réglages n'ont pas repris : {await erreurs}");
+
+                Thread.Sleep(alea.Next(DELAI_MAX_MS + 1));
+            }
+            finally
+            {
+                // SIGKILL: no handler, no flush, no finally in there.
                 processus.Kill();
-                Assert.Fail($"Au lancement {tour + 1}, le programme n'a pas repris ses réglages : {await erreurs}");
             }
 
-            Thread.Sleep(alea.Next(DELAI_MAX_MS + 1));
-
-            // SIGKILL: no handler, no flush, no finally.
-            processus.Kill();
             await processus.WaitForExitAsync().WaitAsync(Patience);
             restes += Verifier(reglages) ? 1 : 0;
         }
@@ -94,8 +101,9 @@ public sealed class InterruptionsTests(ITestOutputHelper sortie) : IDisposable
 
         if (!OperatingSystem.IsWindows())
         {
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(fichier));
-            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(reglages));
+            Assert.Equal(PROPRIETAIRE | UnixFileMode.UserExecute, File.GetUnixFileMode(reglages));
+            foreach (string present in Directory.GetFiles(reglages))
+                Assert.Equal(PROPRIETAIRE, File.GetUnixFileMode(present));
         }
 
         return Array.IndexOf(noms, PROVISOIRE) >= 0;

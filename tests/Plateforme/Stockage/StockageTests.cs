@@ -54,7 +54,7 @@ public sealed class StockageTests : IDisposable
         // Left by another program, or copied there: the next save reuses the name.
         Directory.CreateDirectory(dossier["fenk"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         File.WriteAllText(Fichier + ".tmp", "reste");
-        File.SetUnixFileMode(Fichier + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        File.SetUnixFileMode(Fichier + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
 
         Sauver(SECRET);
 
