@@ -103,7 +103,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         p.Mettre("a", 24.5f, 34.5f, "Aline");
         p.Mettre("b", 25.6f, 32.8f, "Bruno");
         p.Avancer();
-        p.Joueurs.Dire("b", Textes.T("phrase.SALUT"), Hote.Temps.JeuS, 60);
+        p.Joueurs.Dire("b", "SALUT", Hote.Temps.JeuS, 60);
         Texture icone = IconesObjets.Pour("MINERAI_PIERRE") ?? throw new InvalidOperationException("Icône absente");
         p.Flottants.LancerGain(RepereMonde.VersMonde(24.5 * 16, 34.5 * 16) + Vector3.UnitY * 2.5f, "+2 pierre", icone, Hote.Temps.JeuS);
     }
