@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fenk.Affichage;
 using Fenk.Noyau;
+using Fenk.Noyau.Protocole;
 using Fenk.Plateforme;
 
 namespace Fenk.Bureau.Tests;
@@ -11,6 +12,7 @@ namespace Fenk.Bureau.Tests;
 /// </summary>
 internal sealed class Plateau
 {
+    private readonly CameraPlongeante suiveur;
     private readonly List<(string Id, Vector3 Position, string Pseudo, int[]? Bloc)> personnages = [];
 
     public Plateau(string carte, Vector2 foyer)
@@ -27,11 +29,11 @@ internal sealed class Plateau
         {
             TypeRessource.Arbre or TypeRessource.Sapin => "Hache",
             TypeRessource.Lin => null,
-            null => "Beche",
+            null => Parcelles.Etat(tx, ty, Hote.Temps.JeuS).Etat is EtatParcelle.MUR or EtatParcelle.MAUVAISE_HERBE ? "Faucille" : "Beche",
             _ => "Pioche",
         };
-        CameraPlongeante suiveur = ScenePlongeante.Installer();
-        suiveur.Placer(new Vector3(foyer.X, 0, -foyer.Y));
+        suiveur = ScenePlongeante.Installer();
+        Viser(foyer.X, foyer.Y);
         Camera = suiveur.Noeud.Composant<Camera>() ?? throw new InvalidOperationException("Caméra absente");
     }
 
@@ -50,6 +52,12 @@ internal sealed class Plateau
     public TextesFlottants Flottants { get; } = new();
 
     public Camera Camera { get; }
+
+    /// <summary>What happens just before the picture, for what lasts only a moment.</summary>
+    public Action? Juste { get; set; }
+
+    /// <summary>Snaps the camera onto a point of the map, in tiles, as when the player arrives there.</summary>
+    public void Viser(float x, float y) => suiveur.Placer(new Vector3(x, 0, -y));
 
     /// <summary>A character standing at a point of the map in tiles, working a tile when one is given.</summary>
     public void Mettre(string id, float x, float y, string pseudo, (int Tx, int Ty)? travail = null) =>

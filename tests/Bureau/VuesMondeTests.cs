@@ -19,6 +19,9 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     /// <summary>Frames drawn before a picture, so that swings, bursts and flames are under way.</summary>
     private const int IMAGES_AVANT = 24;
 
+    /// <summary>Frames between what lasts only a moment and the picture.</summary>
+    private const int IMAGES_JUSTE_AVANT = 6;
+
     private const long MINUTE_MS = 60_000;
 
     [FaitAvecVues]
@@ -39,6 +42,9 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
                 preparer(plateau);
                 for (int i = 0; i < IMAGES_AVANT; i++)
                 {
+                    if (i == IMAGES_AVANT - IMAGES_JUSTE_AVANT)
+                        plateau.Juste?.Invoke();
+
                     plateau.Avancer();
                     fenetre.Image();
                 }
@@ -56,7 +62,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         yield return ("carriere", "demo", new(24.5f, 16), Carriere);
         yield return ("bois", "demo", new(7.5f, 20), Bois);
         yield return ("lin", "demo", new(37.5f, 23), Lin);
-        yield return ("potager", "demo", new(14.5f, 35), Potager);
+        yield return ("potager", "demo", new(14.5f, 34), Potager);
         yield return ("cimetiere", "demo", new(37.5f, 13), Cimetiere);
         yield return ("pont", "demo", new(41.5f, 34), Pont);
         yield return ("maison", "home", new(11.5f, 16), Maison);
@@ -105,19 +111,23 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         p.Avancer();
         p.Joueurs.Dire("b", "SALUT", Hote.Temps.JeuS, 60);
         Texture icone = IconesObjets.Pour("MINERAI_PIERRE") ?? throw new InvalidOperationException("Icône absente");
-        p.Flottants.LancerGain(RepereMonde.VersMonde(24.5 * 16, 34.5 * 16) + Vector3.UnitY * 2.5f, "+2 pierre", icone, Hote.Temps.JeuS);
+        p.Juste = () => p.Flottants.LancerGain(new Vector3(24.5f, 2.5f, -34.5f), "+2 pierre", icone, Hote.Temps.JeuS);
     }
 
     /// <summary>The quarry: a rock cracking under the pick, another bursting as it is used up.</summary>
     private static void Carriere(Plateau p)
     {
         (int tx, int ty) = Premier(p.Carte, TypeRessource.MineraiPierre, 24, 14);
+        p.Viser(tx + 0.5f, ty + 1.6f);
         p.Mettre("a", tx + 0.5f, ty + 1.6f, "Aline", (tx, ty));
         p.Index.Degrader(tx, ty, 2);
         p.Index.Eclater(tx, ty, RepereMonde.CentreTuile(tx, ty + 1));
         (int ux, int uy) = Premier(p.Carte, TypeRessource.MineraiFer, 25, 11);
-        p.Index.Exploser(ux, uy);
-        p.Index.Afficher(ux, uy, false);
+        p.Juste = () =>
+        {
+            p.Index.Exploser(ux, uy);
+            p.Index.Afficher(ux, uy, false);
+        };
     }
 
     /// <summary>The wood: a stump where a tree was felled, and a player at work on the next one.</summary>
@@ -138,16 +148,17 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         p.Mettre("a", tx + 0.5f, ty + 1.6f, "Aline");
     }
 
-    /// <summary>A garden in its four states: dug, sprouting, ripe and gone to weeds.</summary>
+    /// <summary>A garden in its four states, dug, sprouting, ripe and gone to weeds, with a sickle and a spade at work.</summary>
     private static void Potager(Plateau p)
     {
         EtatParcelle[] etats = [EtatParcelle.MEUBLE, EtatParcelle.POUSSE, EtatParcelle.MUR, EtatParcelle.MAUVAISE_HERBE];
         List<ParcelleEtat> parcelles = [];
         for (int i = 0; i < 8; i++)
-            parcelles.Add(new ParcelleEtat(12 + i % 4, 34 + i / 4, etats[(i + i / 4) % 4], 3, 5 * MINUTE_MS));
+            parcelles.Add(new ParcelleEtat(12 + i % 4, 33 + i / 4, etats[(i + i / 4) % 4], 3, 5 * MINUTE_MS));
 
         p.Parcelles.Appliquer(new Parcelles(true, parcelles, new DureesParcelles(10 * MINUTE_MS, 10 * MINUTE_MS, 10 * MINUTE_MS)), Hote.Temps.JeuS);
-        p.Mettre("a", 16.5f, 36.5f, "Aline");
+        p.Mettre("a", 13.5f, 35.6f, "Aline", (13, 34));
+        p.Mettre("b", 11.5f, 37.6f, "Bruno", (11, 36));
     }
 
     private static void Cimetiere(Plateau p)

@@ -20,7 +20,10 @@ internal static class MerAuLarge
 
     public const string MODELE = "Eau";
 
-    /// <summary>Noise salt of a sea tile's quarter turn, which keeps its glints from lining up with the next tile's.</summary>
+    /// <summary>
+    /// Noise salt of a sea tile's half turn, which keeps its glints from lining up with the next tile's; a quarter turn
+    /// would stand them across the waves.
+    /// </summary>
     public const int SEL_ROTATION = 34;
 
     public static void Poser(CarteJeu carte, Noeud racine, Func<string, Noeud, Noeud> instancier)
@@ -36,7 +39,7 @@ internal static class MerAuLarge
 
                 Noeud eau = instancier(MODELE, large);
                 Placement.Placer(eau, tx, ty, MODELE);
-                eau.Rotation = Rotations.Lacet((int)(AleaTuile.Valeur(tx, ty, SEL_ROTATION) * 4) * 90);
+                eau.Rotation = Rotations.Lacet((int)(AleaTuile.Valeur(tx, ty, SEL_ROTATION) * 2) * 180);
             }
         }
     }
