@@ -45,7 +45,7 @@ internal static class Presentation
     }
 
     /// <summary>The tool's angle about its x axis, t seconds into a run of swings of that period, as the game swings it.</summary>
-    public static float AngleOutil(float t, float periode)
+    private static float AngleOutil(float t, float periode)
     {
         float u = MathF.Min(1, periode / 2);
         float a = t - MathF.Floor(t / periode) * periode;

@@ -1,11 +1,12 @@
+using System.Globalization;
 using System.Numerics;
 using SkiaSharp;
 
 namespace Fenk.Atelier;
 
 /// <summary>
-/// A contact sheet of every model, each seen from the game's angle over one tile of grass, with its name, so that
-/// they can all be judged at a glance.
+/// A contact sheet of every model, each seen from the game's angle over one tile of grass, with its name and its
+/// number of triangles, so that they can all be judged at a glance.
 /// </summary>
 internal static class Planche
 {
@@ -54,7 +55,8 @@ internal static class Planche
                 using SKBitmap vue = Vignette(nom, modele, modeles);
                 using SKImage image = SKImage.FromBitmap(vue);
                 toile.DrawImage(image, x, y, SKSamplingOptions.Default);
-                toile.DrawText(nom, x + CASE_PX / 2f, y + CASE_PX - 10, SKTextAlign.Center, police, encre);
+                string legende = string.Create(CultureInfo.InvariantCulture, $"{nom} · {modele.NombreTriangles}");
+                toile.DrawText(legende, x + CASE_PX / 2f, y + CASE_PX - 10, SKTextAlign.Center, police, encre);
                 i++;
             }
         }
