@@ -94,18 +94,23 @@ internal static partial class Modeles
     {
         var esprit = new Forme();
 
-        // A drop of pale light tapering down to a wisp that curls behind, floating clear of the ground.
-        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 8, 0.05f, 0.3f, 0.55f).Bosselee(0.015f, 71).Vers(0, 0.32f, 0));
-        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 5, 0.07f, 0, 0.34f).Basculee(-140).Vers(0, 0.36f, 0));
-        esprit.Ajouter(Formes.Sphere(Palette.Spectre, 8, 4, 0.3f).Etiree(1, 0.9f, 1).Vers(0, 0.86f, 0));
+        // A pale sheet of light that widens down to a ragged hem, floating clear of the ground, so that from above
+        // its outline shows below the head.
+        const float FLOTTE = 0.4f;
+        esprit.Ajouter(Formes.Tronc(Palette.Spectre, 8, 0.28f, 0.19f, 0.52f).Bosselee(0.015f, 71).Vers(0, FLOTTE, 0));
+        for (int i = 0; i < 5; i++)
+        {
+            float angle = Angles.Radians(i * 72 + 20);
+            var pan = new Vector3(MathF.Sin(angle) * 0.2f, FLOTTE + 0.02f, MathF.Cos(angle) * 0.2f);
+            esprit.Ajouter(Formes.Tronc(Palette.Spectre, 4, 0.085f, 0, 0.16f).Basculee(180).Vers(pan));
+        }
 
-        // A hood over a round face with two dark eyes.
-        esprit.Ajouter(Formes.Tronc(Palette.LinClair, 8, 0.27f, 0.07f, 0.36f).Vers(0, 1.0f, -0.06f));
-        esprit.Ajouter(Formes.Sphere(Palette.Blanc, 8, 4, 0.19f).Vers(0, 1.12f, 0.06f));
+        // A round head on top, with two dark eyes, and arms held out and a little up, as a ghost holds them.
+        esprit.Ajouter(Formes.Sphere(Palette.Spectre, 8, 4, 0.25f).Etiree(1, 0.95f, 0.95f).Vers(0, FLOTTE + 0.65f, 0));
         foreach (float cote in (ReadOnlySpan<float>)[-1, 1])
         {
-            esprit.Ajouter(Formes.Boite(Palette.Trait, 0.06f, 0.09f, 0.03f).Vers(cote * 0.07f, 1.1f, 0.235f));
-            esprit.Ajouter(Formes.Tronc(Palette.Spectre, 5, 0.08f, 0.03f, 0.4f).Roulee(cote * -125).Vers(cote * 0.22f, 0.92f, 0.05f));
+            esprit.Ajouter(Formes.Boite(Palette.Trait, 0.06f, 0.09f, 0.03f).Vers(cote * 0.085f, FLOTTE + 0.65f, 0.225f));
+            esprit.Ajouter(Formes.Tronc(Palette.Spectre, 5, 0.075f, 0.03f, 0.3f).Roulee(cote * -110).Vers(cote * 0.17f, FLOTTE + 0.38f, 0.04f));
         }
 
         return new Piece("Esprit", esprit);
