@@ -113,6 +113,28 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
                 banc.Hote.Taper(hasard.Next(2) == 0 ? "Zoé 🎉" : new string('x', hasard.Next(1, 300)));
                 images++;
             }
+            else if (r < 98)
+            {
+                // The player is put beside a character and acts, so that the shop and the notebook open under the frames.
+                string pnj = PNJS[hasard.Next(PNJS.Length)];
+                if (Rejoindre(banc, pnj) is { } place)
+                {
+                    // What the server says of a character met: where it stands, and that the work under way stopped.
+                    banc.Ligne.Pousser(
+                        $"{{\"t\":\"pnj\",\"nom\":\"{pnj}\",\"tx\":{place.Tx},\"ty\":{place.Ty}}}",
+                        "{\"t\":\"minage\",\"phase\":\"interrompu\",\"usure\":-1}");
+                    for (int i = 0; i < 10; i++)
+                        Image();
+
+                    if (telephone)
+                        Cliquer(banc, "Miner");
+                    else
+                        Fenk.Plateforme.Hote.Clavier.Enfoncer(Touche.Z);
+
+                    Image();
+                    Fenk.Plateforme.Hote.Clavier.Relacher(Touche.Z);
+                }
+            }
             else
             {
                 for (int i = hasard.Next(1, 10); i > 0; i--)
@@ -150,6 +172,28 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
     }
 
     private static readonly Touche[] Touches = Enum.GetValues<Touche>();
+
+    private static readonly string[] PNJS = ["pnj.vendeur", "pnj.vendeur", "pnj.esprit", "pnj.forgeron"];
+
+    /// <summary>Moves the character, on the server, to a free tile beside that character, when it is in play there.</summary>
+    private static (int Tx, int Ty)? Rejoindre(Banc banc, string pnj)
+    {
+        if (banc.Amorce.Etat != EtatJeu.EnJeu || banc.Serveur.JoueurDe(banc.Derniere) is not { } moi
+            || moi.Instance.Carte.Pnj(pnj) is not { } place)
+            return null;
+
+        foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
+        {
+            var centre = new Vecteur((place.Tx + dx) * 16 + 8, (place.Ty + dy) * 16 + 8);
+            if (moi.Instance.Carte.Jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+            {
+                moi.Position = centre;
+                return (place.Tx, place.Ty);
+            }
+        }
+
+        return null;
+    }
 
     private static int Lire(string variable, int defaut) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out int valeur) && valeur > 0 ? valeur : defaut;
