@@ -146,6 +146,10 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
             }
             else
             {
+                // Now and then the application goes to the background, for a moment or for longer than the game waits.
+                if (hasard.Next(20) == 0)
+                    banc.Hote.Suspendre(hasard.Next(0, 20000));
+
                 for (int i = hasard.Next(1, 10); i > 0; i--)
                     Image();
             }
