@@ -117,6 +117,8 @@ public sealed partial class Amorce : Comportement
 
     internal string? CarteChargee => carteChargee;
 
+    internal VueJoueurs? Vues => vues;
+
     /// <summary>The scene object of the world that is built, if any.</summary>
     internal Noeud? Monde => blocs?.Noeud;
 }

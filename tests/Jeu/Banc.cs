@@ -189,6 +189,23 @@ internal sealed class Banc : IDisposable
         Attendre(HoteEssai.IMAGE_MS);
     }
 
+    /// <summary>Another player on the same server, straight into the world; its connection and its entity id.</summary>
+    public (int Connexion, string Id) AutreJoueur()
+    {
+        int id = Serveur.Ouvrir();
+        var recus = new List<MessageServeur>();
+        lignes[id] = new Extremite(texte => recus.Add(CodecProtocole.Decoder(texte)), () => { });
+        Serveur.Recevoir(id, CodecProtocole.Encoder(new Invite("fr")));
+        string perso = recus.OfType<Personnages>().Last().Liste[0].Id;
+        Serveur.Recevoir(id, CodecProtocole.Encoder(new Jouer(perso)));
+        return (id, recus.OfType<Bienvenue>().Last().Id);
+    }
+
+    public void Dire(int connexion, MessageClient message) => Serveur.Recevoir(connexion, CodecProtocole.Encoder(message));
+
+    /// <summary>The body that the game draws for a player, if any.</summary>
+    public Noeud? Corps(string id) => Amorce.Vues?.Corps(id);
+
     /// <summary>Clicks into the named field, replaces what it holds by that text, and presses Enter.</summary>
     public void Saisir(string nom, string texte, Noeud? sous = null)
     {
