@@ -89,7 +89,7 @@ internal sealed class Banc : IDisposable
         {
             if (ecouleMs > maxMs)
                 throw new TimeoutException($"La condition n'est pas venue. État : {Amorce.Etat}. Envois : "
-                    + string.Join(' ', Reseau.Tentatives.Count > 0 ? Ligne.Envois.Take(8) : [])
+                    + string.Join(' ', Reseau.Tentatives.Count > 0 ? Ligne.Envois.Where(e => !e.Contains("intention", StringComparison.Ordinal)).TakeLast(6) : [])
                     + " Journal : " + string.Join(" | ", Hote.Avertissements));
 
             Attendre(HoteEssai.IMAGE_MS);
@@ -156,6 +156,18 @@ internal sealed class Banc : IDisposable
     public void Aupres(int tx, int ty)
     {
         Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
+        Moi.Position = centre;
+        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+    }
+
+    /// <summary>A garden plot as the server holds it; grass when it has never been worked.</summary>
+    public EtatParcelle EtatParcelle(int tx, int ty) =>
+        Moi.Instance.Parcelles.TryGetValue((tx, ty), out Parcelle? parcelle) ? parcelle.Etat : Noyau.Protocole.EtatParcelle.HERBE;
+
+    /// <summary>Puts the character, on the server, at the centre of that tile, and waits for the prediction to follow.</summary>
+    public void Sur(int tx, int ty)
+    {
+        Vecteur centre = Pilote.Centre((tx, ty));
         Moi.Position = centre;
         AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
     }
