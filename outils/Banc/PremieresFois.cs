@@ -143,12 +143,15 @@ internal static class PremieresFois
         return false;
     }
 
-    /// <summary>Escape closes whatever panel is open.</summary>
+    /// <summary>Escape closes the notebook; the other panels have a button for it.</summary>
     private static void Fermer(Partie partie)
     {
         Hote.Clavier.Enfoncer(Touche.Echap);
         partie.Image();
         Hote.Clavier.Relacher(Touche.Echap);
+        if (Ecran.Bouton("Fermer") is { } fermer)
+            Ecran.Cliquer(fermer, partie);
+
         partie.Attendre(FERMETURE_MS);
     }
 }
