@@ -17,7 +17,8 @@ public sealed class CadenceurTests
 
         double ecouleMs = chrono.Elapsed.TotalMilliseconds;
         double calculMs = (Process.GetCurrentProcess().TotalProcessorTime - processeurAvant).TotalMilliseconds;
-        Assert.InRange(ecouleMs, IMAGES * 1000.0 / 60 - 5, IMAGES * 1000.0 / 60 + 100);
+        // The first deadline was set before the watch started.
+        Assert.InRange(ecouleMs, (IMAGES - 1) * 1000.0 / 60, IMAGES * 1000.0 / 60 + 100);
         Assert.True(calculMs < ecouleMs / 2, $"{calculMs:0} ms de calcul en {ecouleMs:0} ms");
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fenk.Essais;
 using Fenk.Noyau;
 using Fenk.Plateforme;
+using SkiaSharp;
 
 namespace Fenk.Affichage.Tests;
 
@@ -227,6 +228,46 @@ public sealed class VueJoueursTests : IDisposable
         vue.Dire("personne", "salut", 21, 4);
         Assert.Equal("Welcome", texte.Contenu);
         Assert.Null(vue.Bulle("personne"));
+    }
+
+    [Fact]
+    public void Le_nom_et_sa_bulle_se_peignent_au_dessus_du_joueur_et_la_bulle_s_en_va_a_son_heure()
+    {
+        vue.Mettre("a", Ici, "Alice", null);
+        vue.Dire("a", "salut", 0, 2);
+        Camera camera = new Noeud("Caméra") { Position = Ici + new Vector3(0, 8, -5), Rotation = Rotations.Angles(58, 0, 0) }
+            .Ajouter(new Camera());
+        vue.Orienter(camera);
+
+        // The label's centre on the screen, rows counted from the top as the picture has them, and layer units in pixels.
+        Vector3 etiquette = camera.VersEcran(Corps("a").Sous("Pseudo").PositionMonde);
+        float parUnite = VueJoueurs.ECHELLE_PSEUDO * camera.PixelsParUnite(etiquette.Z);
+        var centre = new Vector2(etiquette.X, modeles.Hote.Appareil.TailleEcran.Y - etiquette.Y);
+
+        // The bubble's middle row is 102 units over the label's centre: 30 of the label, 30 of room, 42 of bubble.
+        Vector2 bulle = centre + new Vector2(-140, -102) * parUnite;
+        using (SKBitmap image = modeles.Hote.Peindre())
+        {
+            Assert.True(Blancs(image, centre, 100 * parUnite, 20 * parUnite) > 20, "le nom n'est pas peint");
+            Assert.Equal(new SKColor(247, 247, 242), image.GetPixel((int)bulle.X, (int)bulle.Y));
+        }
+
+        vue.ActualiserBulles(3);
+        using SKBitmap sans = modeles.Hote.Peindre();
+        Assert.Equal(SKColors.Black, sans.GetPixel((int)bulle.X, (int)bulle.Y));
+    }
+
+    /// <summary>How many white pixels the picture has in a box about a point.</summary>
+    private static int Blancs(SKBitmap image, Vector2 centre, float demiLargeur, float demiHauteur)
+    {
+        int blancs = 0;
+        for (int y = (int)(centre.Y - demiHauteur); y < centre.Y + demiHauteur; y++)
+        {
+            for (int x = (int)(centre.X - demiLargeur); x < centre.X + demiLargeur; x++)
+                blancs += image.GetPixel(x, y) is { Red: > 240, Green: > 240, Blue: > 240 } ? 1 : 0;
+        }
+
+        return blancs;
     }
 
     [Fact]

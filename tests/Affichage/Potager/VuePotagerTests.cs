@@ -84,6 +84,24 @@ public sealed class VuePotagerTests : IDisposable
         Assert.NotNull(vue.Tuile(4, 3));
     }
 
+    [Fact]
+    public void Le_decor_sous_une_parcelle_se_cache_le_temps_qu_elle_existe()
+    {
+        CarteJeu carte = Cartes.Depuis([.. Enumerable.Repeat(new string('.', 16), 16)]);
+        VueDecor decor = VueDecor.Poser(carte, new Noeud("Monde"), Modeles.Charger("Buisson"), Modeles.Charger("Cailloux"));
+        ElementDecor sous = DecorSol.Placer(carte)[0];
+        vue.SurCultivee += decor.Cultiver;
+
+        Recevoir(0, new ParcelleEtat(sous.Tx, sous.Ty, EtatParcelle.MEUBLE, 0, 5_000));
+        vue.Actualiser(parcelles, 0);
+        Assert.False(decor.Visible(sous.Tx, sous.Ty));
+
+        // The tilled soil goes back to grass on the client's clock once its time is over.
+        vue.Actualiser(parcelles, 5);
+        Assert.Null(vue.Tuile(sous.Tx, sous.Ty));
+        Assert.True(decor.Visible(sous.Tx, sous.Ty));
+    }
+
     [Theory]
     [InlineData(1, 2, 90)]
     [InlineData(0, 0, 0)]
