@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fenk.Noyau;
 using Fenk.Plateforme;
 
@@ -21,10 +22,10 @@ internal static class MerAuLarge
     public const string MODELE = "Eau";
 
     /// <summary>
-    /// Noise salt of a sea tile's half turn, which keeps its glints from lining up with the next tile's; a quarter turn
-    /// would stand them across the waves.
+    /// Each sea tile spreads this much wider than its tile, so that neighbours overlap and no hairline between them
+    /// lets the dark sides of the water show; their tops are one flat colour, so the overlap cannot be seen.
     /// </summary>
-    public const int SEL_ROTATION = 34;
+    public const float RECOUVREMENT = 1.004f;
 
     public static void Poser(CarteJeu carte, Noeud racine, Func<string, Noeud, Noeud> instancier)
     {
@@ -39,7 +40,7 @@ internal static class MerAuLarge
 
                 Noeud eau = instancier(MODELE, large);
                 Placement.Placer(eau, tx, ty, MODELE);
-                eau.Rotation = Rotations.Lacet((int)(AleaTuile.Valeur(tx, ty, SEL_ROTATION) * 2) * 180);
+                eau.Echelle *= new Vector3(RECOUVREMENT, 1, RECOUVREMENT);
             }
         }
     }
