@@ -15,7 +15,7 @@ internal sealed class Banc : IDisposable
     private const long TICK_MS = 50;
 
     /// <summary>Longer than the launch presentation and its fade, which cover the page until then.</summary>
-    private const double PRESENTATION_MS = 2000;
+    public const double PRESENTATION_MS = 2000;
 
     private readonly Dictionary<int, SocketMemoire> lignes = [];
     private readonly long origineServeurMs;
@@ -89,15 +89,21 @@ internal sealed class Banc : IDisposable
         Tiquer();
     }
 
-    public Bouton Bouton(string nom, Noeud? sous = null)
+    public Bouton Bouton(string nom, Noeud? sous = null) => Trouver(sous ?? Amorce.Noeud, nom);
+
+    public static Bouton Trouver(Noeud racine, string nom) =>
+        Chercher(racine, nom) ?? throw new InvalidOperationException($"Pas de bouton « {nom} » à l'écran");
+
+    /// <summary>The button of that name that shows under that node, if any.</summary>
+    public static Bouton? Chercher(Noeud racine, string nom)
     {
-        foreach (Noeud noeud in (sous ?? Amorce.Noeud).Arbre())
+        foreach (Noeud noeud in racine.Arbre())
         {
             if (noeud.Nom == nom && noeud.ActifDansScene && noeud.Composant<Bouton>() is { } bouton)
                 return bouton;
         }
 
-        throw new InvalidOperationException($"Pas de bouton « {nom} » à l'écran");
+        return null;
     }
 
     /// <summary>From launch to the character page of a new guest account, once the launch presentation has faded.</summary>
@@ -134,23 +140,29 @@ internal sealed class Banc : IDisposable
     /// </summary>
     public void Aupres(int tx, int ty)
     {
+        Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
+        Moi.Position = centre;
+        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+    }
+
+    /// <summary>The first free tile beside that one, from which it is in reach.</summary>
+    public (int Tx, int Ty) CaseLibrePres(int tx, int ty)
+    {
         CarteJeu jeu = Moi.Instance.Carte.Jeu;
         foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
         {
-            var centre = new Vecteur((tx + dx) * 16 + 8, (ty + dy) * 16 + 8);
-            if (!jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
-                continue;
-
-            Moi.Position = centre;
-            AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
-            return;
+            Vecteur centre = Pilote.Centre((tx + dx, ty + dy));
+            if (jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+                return (tx + dx, ty + dy);
         }
 
         throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
     }
 
-    public void Aupres(string pnj) =>
-        Aupres(Moi.Instance.Carte.Pnj(pnj) is { } p ? p.Tx : throw new ArgumentException(pnj), Moi.Instance.Carte.Pnj(pnj)?.Ty ?? 0);
+    public (int Tx, int Ty) Pnj(string pnj) =>
+        Moi.Instance.Carte.Pnj(pnj) is { } p ? (p.Tx, p.Ty) : throw new ArgumentException(pnj);
+
+    public void Aupres(string pnj) => Aupres(Pnj(pnj).Tx, Pnj(pnj).Ty);
 
     public Ressource Ressource(TypeRessource type) => Ressources(type)[0];
 
