@@ -134,23 +134,29 @@ internal sealed class Banc : IDisposable
     /// </summary>
     public void Aupres(int tx, int ty)
     {
+        Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
+        Moi.Position = centre;
+        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+    }
+
+    /// <summary>The first free tile beside that one, from which it is in reach.</summary>
+    public (int Tx, int Ty) CaseLibrePres(int tx, int ty)
+    {
         CarteJeu jeu = Moi.Instance.Carte.Jeu;
         foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
         {
-            var centre = new Vecteur((tx + dx) * 16 + 8, (ty + dy) * 16 + 8);
-            if (!jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
-                continue;
-
-            Moi.Position = centre;
-            AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
-            return;
+            Vecteur centre = Pilote.Centre((tx + dx, ty + dy));
+            if (jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+                return (tx + dx, ty + dy);
         }
 
         throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
     }
 
-    public void Aupres(string pnj) =>
-        Aupres(Moi.Instance.Carte.Pnj(pnj) is { } p ? p.Tx : throw new ArgumentException(pnj), Moi.Instance.Carte.Pnj(pnj)?.Ty ?? 0);
+    public (int Tx, int Ty) Pnj(string pnj) =>
+        Moi.Instance.Carte.Pnj(pnj) is { } p ? (p.Tx, p.Ty) : throw new ArgumentException(pnj);
+
+    public void Aupres(string pnj) => Aupres(Pnj(pnj).Tx, Pnj(pnj).Ty);
 
     public Ressource Ressource(TypeRessource type) => Ressources(type)[0];
 
