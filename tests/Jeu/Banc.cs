@@ -15,7 +15,7 @@ internal sealed class Banc : IDisposable
     private const long TICK_MS = 50;
 
     /// <summary>Longer than the launch presentation and its fade, which cover the page until then.</summary>
-    private const double PRESENTATION_MS = 2000;
+    public const double PRESENTATION_MS = 2000;
 
     private readonly Dictionary<int, SocketMemoire> lignes = [];
     private readonly long origineServeurMs;
@@ -89,15 +89,21 @@ internal sealed class Banc : IDisposable
         Tiquer();
     }
 
-    public Bouton Bouton(string nom, Noeud? sous = null)
+    public Bouton Bouton(string nom, Noeud? sous = null) => Trouver(sous ?? Amorce.Noeud, nom);
+
+    public static Bouton Trouver(Noeud racine, string nom) =>
+        Chercher(racine, nom) ?? throw new InvalidOperationException($"Pas de bouton « {nom} » à l'écran");
+
+    /// <summary>The button of that name that shows under that node, if any.</summary>
+    public static Bouton? Chercher(Noeud racine, string nom)
     {
-        foreach (Noeud noeud in (sous ?? Amorce.Noeud).Arbre())
+        foreach (Noeud noeud in racine.Arbre())
         {
             if (noeud.Nom == nom && noeud.ActifDansScene && noeud.Composant<Bouton>() is { } bouton)
                 return bouton;
         }
 
-        throw new InvalidOperationException($"Pas de bouton « {nom} » à l'écran");
+        return null;
     }
 
     /// <summary>From launch to the character page of a new guest account, once the launch presentation has faded.</summary>
