@@ -13,9 +13,10 @@ internal sealed class Lancement : IDisposable
     private readonly List<string> lignes = [];
     private readonly SemaphoreSlim nouvelle = new(0);
 
-    public Lancement(IReadOnlyDictionary<string, string?> environnement)
+    /// <param name="executable">Another build of the game than the one beside the tests.</param>
+    public Lancement(IReadOnlyDictionary<string, string?> environnement, string? executable = null)
     {
-        var depart = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "fenk")) { RedirectStandardError = true };
+        var depart = new ProcessStartInfo(executable ?? Path.Combine(AppContext.BaseDirectory, "fenk")) { RedirectStandardError = true };
         depart.Environment["XDG_DATA_HOME"] = donnees.Chemin;
         foreach ((string nom, string? valeur) in environnement)
             depart.Environment[nom] = valeur;
