@@ -23,6 +23,9 @@ internal sealed class ConstructionPubliee : IDisposable
             ArgumentList =
             {
                 "build", projet, "-c", "Release", $"-p:HoteJeu={hote}", $"-p:ArtifactsPath={sorties}",
+
+                // The main build has already held these sources to the analyzers; they would only slow this one.
+                "-p:RunAnalyzers=false", "-p:EnforceCodeStyleInBuild=false",
                 "--disable-build-servers", "-v", "quiet", "-nologo",
             },
             RedirectStandardOutput = true,
