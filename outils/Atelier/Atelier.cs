@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Fenk.Atelier;
 
 /// <summary>
-/// Writes every model and picture of the game into the data folder, the same bytes at every run, and the pictures
-/// that judge the models into the documents.
+/// Writes every model and picture of the game into the data folder, the same bytes at every run, and a patch of map
+/// that judges how the pieces join into the documents.
 /// </summary>
 internal static class Atelier
 {
@@ -16,7 +16,6 @@ internal static class Atelier
         EcrireImages(Path.Combine(racine, "donnees", "Logo"), "logo", Logo.Images());
 
         Directory.CreateDirectory(Path.Combine(racine, "docs"));
-        File.WriteAllBytes(Path.Combine(racine, "docs", "modeles.png"), Planche.Png(modeles));
         File.WriteAllBytes(Path.Combine(racine, "docs", "assemblage.png"), Planche.Ensemble(modeles));
         return 0;
     }

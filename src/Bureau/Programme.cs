@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Fenk;
 using Fenk.Plateforme;
 using static SDL.SDL3;
@@ -15,6 +16,9 @@ internal static unsafe class Programme
     private const string DOSSIER_REGLAGES = "fenk";
     private const string FICHIER_REGLAGES = "preferences.json";
 
+    /// <summary>Set to "1", the game draws its first frame and quits, so that a build can be checked to start.</summary>
+    private const string VARIABLE_UNE_IMAGE = "FENK_UNE_IMAGE";
+
     private static int Main()
     {
         var journal = new Journal(Ecrire);
@@ -23,7 +27,10 @@ internal static unsafe class Programme
             var reglages = new ReglagesFichier(FichierPrive.Chemin(DOSSIER_REGLAGES, FICHIER_REGLAGES), journal);
             using var application = new Application(journal, reglages, new Paquet(), boucle => new ReseauSysteme(boucle), DEVELOPPEMENT);
             Amorce.Monter();
-            application.Executer();
+            if (Environment.GetEnvironmentVariable(VARIABLE_UNE_IMAGE) == "1")
+                UneImage(application, journal);
+            else
+                application.Executer();
         }
         catch (AffichageImpossibleException faute)
         {
@@ -35,6 +42,15 @@ internal static unsafe class Programme
 
         journal.Info("Fenk s'est arrêté.");
         return 0;
+    }
+
+    private static void UneImage(Application application, Journal journal)
+    {
+        application.Actualiser();
+        application.Dessiner();
+        using var processus = Process.GetCurrentProcess();
+        double depuisLancementMs = (DateTime.Now - processus.StartTime).TotalMilliseconds;
+        journal.Info($"Première image affichée {depuisLancementMs:0} ms après le lancement.");
     }
 
     private static void Ecrire(Gravite gravite, string message)

@@ -42,7 +42,21 @@ public sealed partial class Amorce
         ? null
         : ActionsDisponibles.GesteAuContact(position, carte, ressources, monId, parcelles, sac, Hote.Temps.JeuS, pnjs);
 
-    private void OuvrirBoutique() => clePnjSollicite = TextesRecolte.CLE_VENDEUR;
+    private void OuvrirBoutique()
+    {
+        clePnjSollicite = TextesRecolte.CLE_VENDEUR;
+        vueSac?.Ouvrir(false);
+        carnet?.Ouvrir(false);
+        boutique?.Ouvrir(grille, sac, bourse);
+    }
+
+    /// <summary>Every shop request speaks to the vendor, so that a refusal comes back in the vendor's words.</summary>
+    private void AuVendeur(Action<ClientJeu> demande)
+    {
+        clePnjSollicite = TextesRecolte.CLE_VENDEUR;
+        if (client is not null)
+            demande(client);
+    }
 
     private void OuvrirCarnet()
     {

@@ -56,6 +56,7 @@ public sealed partial class Amorce
         potager?.Orienter(cameraHote);
         flottants?.Actualiser(maintenant, cameraHote);
         versLeSac?.Actualiser(maintenant);
+        boutique?.Actualiser(maintenant);
         if (bulleTuile is not null)
         {
             bulleTuile.Actualiser(maintenant);
@@ -128,7 +129,10 @@ public sealed partial class Amorce
             BasculerSac();
 
         if (clavier.Pressee(Touche.Echap))
+        {
+            boutique?.Ouvrir(false);
             carnet?.Ouvrir(false);
+        }
     }
 
     /// <summary>Fixed steps of movement; a frame that would need more than a few drops the time it could not use.</summary>
@@ -242,6 +246,7 @@ public sealed partial class Amorce
             return;
 
         vueSac?.Ouvrir(false);
+        boutique?.Ouvrir(false);
         carnet?.Ouvrir(false);
         barre?.Arreter();
         OublierMinage();

@@ -132,6 +132,7 @@ public sealed partial class Amorce
 
         OublierMinage();
         barre?.Arreter();
+        boutique?.Ouvrir(false);
 
         blocs?.Noeud.Detruire();
         carte = nouvelle;
@@ -198,6 +199,14 @@ public sealed partial class Amorce
         vueSac.SurJeter += emplacement => client?.Jeter(emplacement);
         vueSac.SurTrier += () => client?.Trier();
         vueSac.SurChangerPersonnage += Quitter;
+
+        boutique = new Boutique(Noeud);
+        boutique.SurVendre += (objet, lots) => AuVendeur(c => c.Vendre(objet, lots));
+        boutique.SurVendreTout += objet => AuVendeur(c => c.VendreTout(objet));
+        boutique.SurAcheter += (objet, quantite) => AuVendeur(c => c.Acheter(objet, quantite));
+        boutique.SurReparer += emplacement => AuVendeur(c => c.Reparer(emplacement));
+        boutique.SurReparerTout += () => AuVendeur(static c => c.ReparerTout());
+        boutique.SurRacheter += () => AuVendeur(static c => c.Racheter());
 
         carnet = new CarnetPersonnage(Noeud);
         boutons.Carnet.SurClic += OuvrirCarnet;

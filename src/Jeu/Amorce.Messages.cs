@@ -50,6 +50,7 @@ public sealed partial class Amorce
         vueSac?.Rafraichir(sac);
         boutons?.AfficherUsure(ActionsDisponibles.Jauge(gesteEnCours, typeEnCours, sac));
         boutons?.AfficherPlace(sac.Occupes, sac.Emplacements);
+        RafraichirBoutique();
     }
 
     /// <summary>Only an update bursts the rocks it depletes; a complete list just says what stands.</summary>
@@ -231,11 +232,26 @@ public sealed partial class Amorce
     {
         bourse.Appliquer(m);
         boutons?.AfficherBourse(bourse.Cuivre);
+        RafraichirBoutique();
     }
 
-    private void RecevoirGrille(Grille m) => grille.Appliquer(m);
+    private void RecevoirGrille(Grille m)
+    {
+        grille.Appliquer(m);
+        RafraichirBoutique();
+    }
 
-    private void RecevoirDerniereVente(DerniereVente m) => grille.Appliquer(m);
+    private void RecevoirDerniereVente(DerniereVente m)
+    {
+        grille.Appliquer(m);
+        RafraichirBoutique();
+    }
+
+    private void RafraichirBoutique()
+    {
+        if (boutique is { EstOuverte: true })
+            boutique.Rafraichir();
+    }
 
     private void RecevoirLivre(Livre l)
     {
@@ -243,6 +259,7 @@ public sealed partial class Amorce
         boutons?.MontrerCarnet(livre.Recu);
         if (livre.ConsommerOuverture())
         {
+            boutique?.Ouvrir(false);
             vueSac?.Ouvrir(false);
             carnet?.OuvrirLivre();
         }

@@ -56,6 +56,7 @@ public sealed partial class Amorce : Comportement
     private BarreProgression? barre;
     private MessagesCourts? messages;
     private VueSac? vueSac;
+    private Boutique? boutique;
     private CarnetPersonnage? carnet;
     private (int Tx, int Ty)? minage;
     private MachineEtats? machine;
@@ -100,7 +101,7 @@ public sealed partial class Amorce : Comportement
     private Predicteur? Predicteur => passage.Predicteur;
 
     /// <summary>A panel over the whole screen is open: the world takes no action nor movement meanwhile.</summary>
-    private bool EcranPleinOuvert => carnet is { EstOuvert: true };
+    private bool EcranPleinOuvert => boutique is { EstOuverte: true } || carnet is { EstOuvert: true };
 
     /// <summary>Lights the scene, gives it the camera that follows the player, and puts the game in it.</summary>
     public static Amorce Monter()

@@ -33,7 +33,7 @@ public sealed class ConstructeurMondeTests : IDisposable
 
         Assert.Equal("Monde", monde.Nom);
         Assert.Equal(
-            ["Sol", "Bords", "Ponts", "Cimetiere", "Sols", "Chemins", "Panneaux", "Ressources", "Lins", "Decor", "Feux"],
+            ["Sol", "Bords", "Large", "Ponts", "Cimetiere", "Sols", "Chemins", "Panneaux", "Ressources", "Lins", "Decor", "Feux"],
             Outils.Noms(monde));
         Assert.NotNull(monde.Composant<IndexBlocs>());
         Assert.NotNull(monde.Sous("Decor").Composant<VueDecor>());
@@ -60,6 +60,20 @@ public sealed class ConstructeurMondeTests : IDisposable
         Assert.Equal(carte.Feux.Count, monde.Enfant("Feux")?.Enfants.Length ?? 0);
         Assert.NotEmpty(monde.Sous("Bords").Enfants.ToArray());
         modeles.Hote.Attendre(100);
+    }
+
+    [Fact]
+    public void La_mer_entoure_la_carte_sur_toute_la_vue_de_la_camera_sans_couvrir_une_tuile()
+    {
+        Noeud large = ConstructeurMonde.Construire(Cartes.Depuis(["PA", "AA"])).Sous("Large");
+
+        // A 2 x 2 map: 20 rows of sea to the north, 8 to the south, 14 columns each side, and nothing on the map.
+        Noeud[] mer = large.Enfants.ToArray();
+        Assert.Equal((2 + 28) * (2 + 28) - 4, mer.Length);
+        Assert.All(mer, eau => Assert.StartsWith("Eau (", eau.Nom, StringComparison.Ordinal));
+        Assert.DoesNotContain(mer, eau => eau.Position.X is > 0 and < 2 && eau.Position.Z is < 0 and > -2);
+        Assert.Contains(mer, eau => eau.Nom == "Eau (-14,-20)" && eau.Position == new Vector3(-13.5f, 0, 19.5f));
+        Assert.Contains(mer, eau => eau.Nom == "Eau (15,9)");
     }
 
     [Fact]

@@ -17,6 +17,19 @@ public sealed class RepereMondeTests : IDisposable
         Assert.Equal(new Vector3(3.5f, 0, -7.5f), RepereMonde.CentreTuile(3, 7));
     }
 
+    [Theory]
+    [InlineData(1e300)]
+    [InlineData(double.MaxValue)]
+    [InlineData(double.PositiveInfinity)]
+    public void Un_pixel_plus_loin_qu_un_flottant_ne_va_reste_un_point_fini_du_bon_cote(double loin)
+    {
+        Vector3 est = RepereMonde.VersMonde(loin, -loin);
+        Vector3 ouest = RepereMonde.VersMonde(-loin, loin);
+
+        Assert.True(float.IsFinite((est - ouest).Length()));
+        Assert.True(est.X > 1000 && est.Z > 1000 && ouest.X < -1000 && ouest.Z < -1000);
+    }
+
     [Fact]
     public void Le_sol_vise_donne_sa_tuile_et_un_rayon_qui_ne_le_rencontre_pas_donne_rien()
     {

@@ -21,15 +21,22 @@ internal sealed class Banc : IDisposable
     private readonly long origineServeurMs;
     private long prochainTickMs;
     private ReseauMemoire? reseau;
+    private readonly (double Ms, double Gigue)? retard;
+    private readonly Random gigue = new(7);
+    private readonly Queue<(double DueMs, Action Livrer)> versServeur = new();
+    private readonly Queue<(double DueMs, Action Livrer)> versClient = new();
     private int derniere;
 
-    public Banc(ReglagesMemoire? reglages = null, Action<AppareilEssai>? preparer = null, Paquet? paquet = null)
+    /// <param name="retard">The one-way delay of the line and the jitter added to it at random, in milliseconds.</param>
+    public Banc(
+        ReglagesMemoire? reglages = null, Action<AppareilEssai>? preparer = null, Paquet? paquet = null, (double Ms, double Gigue)? retard = null)
     {
+        this.retard = retard;
         Hote = new HoteEssai(boucle => reseau = new ReseauMemoire(boucle), reglages, paquet);
         preparer?.Invoke(Hote.Appareil);
         Serveur = Programme.Creer(null, Console.Add);
         origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
-        Serveur.SurEnvoi += (id, texte) => lignes[id].Pousser(texte);
+        Serveur.SurEnvoi += (id, texte) => Acheminer(versClient, () => lignes[id].Pousser(texte));
         Serveur.SurCoupure += id => Fenk.Plateforme.Hote.Boucle.Poster(lignes[id].Raccrocher);
         Reseau.SurTentative += Brancher;
         Amorce = Amorce.Monter();
@@ -133,34 +140,37 @@ internal sealed class Banc : IDisposable
     /// </summary>
     public void Aupres(int tx, int ty)
     {
+        Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
+        Moi.Position = centre;
+        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+    }
+
+    /// <summary>The first free tile beside that one, from which it is in reach.</summary>
+    public (int Tx, int Ty) CaseLibrePres(int tx, int ty)
+    {
         CarteJeu jeu = Moi.Instance.Carte.Jeu;
         foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
         {
-            var centre = new Vecteur((tx + dx) * 16 + 8, (ty + dy) * 16 + 8);
-            if (!jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
-                continue;
-
-            Moi.Position = centre;
-            AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
-            return;
+            Vecteur centre = Pilote.Centre((tx + dx, ty + dy));
+            if (jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+                return (tx + dx, ty + dy);
         }
 
         throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
     }
 
-    public void Aupres(string pnj) =>
-        Aupres(Moi.Instance.Carte.Pnj(pnj) is { } p ? p.Tx : throw new ArgumentException(pnj), Moi.Instance.Carte.Pnj(pnj)?.Ty ?? 0);
+    public (int Tx, int Ty) Pnj(string pnj) =>
+        Moi.Instance.Carte.Pnj(pnj) is { } p ? (p.Tx, p.Ty) : throw new ArgumentException(pnj);
 
-    public Ressource Ressource(TypeRessource type)
-    {
-        foreach (Ressource r in Moi.Instance.Carte.Jeu.Ressources)
-        {
-            if (r.Type == type)
-                return r;
-        }
+    public void Aupres(string pnj) => Aupres(Pnj(pnj).Tx, Pnj(pnj).Ty);
 
-        throw new ArgumentException(type.ToString());
-    }
+    public Ressource Ressource(TypeRessource type) => Ressources(type)[0];
+
+    public List<Ressource> Ressources(TypeRessource type) => Moi.Instance.Carte.Jeu.Ressources.Where(r => r.Type == type).ToList();
+
+    /// <summary>The shown node of that name in the game's interface.</summary>
+    public Noeud Noeud(string nom) =>
+        Amorce.Noeud.Arbre().FirstOrDefault(n => n.Nom == nom && n.ActifDansScene) ?? throw new InvalidOperationException($"Pas de « {nom} »");
 
     /// <summary>Presses and releases a key within one frame.</summary>
     public void Appuyer(Touche touche)
@@ -183,13 +193,39 @@ internal sealed class Banc : IDisposable
         int id = Serveur.Ouvrir();
         derniere = id;
         lignes[id] = socket;
-        socket.SurEnvoi += texte => Serveur.Recevoir(id, texte);
+        socket.SurEnvoi += texte => Acheminer(versServeur, () => Serveur.Recevoir(id, texte));
         socket.SurFin += () => Serveur.Fermer(id);
         socket.Accepter();
     }
 
+    /// <summary>Delivers at once on a plain line; on a slow one, later but in order, as a stream does.</summary>
+    private void Acheminer(Queue<(double DueMs, Action Livrer)> file, Action livrer)
+    {
+        if (retard is not { } r)
+        {
+            livrer();
+            return;
+        }
+
+        double dueMs = HorlogeMs + r.Ms + gigue.NextDouble() * r.Gigue;
+        foreach ((double precedente, _) in file)
+            dueMs = Math.Max(dueMs, precedente);
+
+        file.Enqueue((dueMs, livrer));
+    }
+
+    private static void Livrer(Queue<(double DueMs, Action Livrer)> file, double maintenantMs)
+    {
+        while (file.Count > 0 && file.Peek().DueMs <= maintenantMs)
+            file.Dequeue().Livrer();
+    }
+
+    private double HorlogeMs => (Hote.Horloge.GetUtcNow() - HorlogeManuelle.Origine).TotalMilliseconds;
+
     private void Tiquer()
     {
+        Livrer(versServeur, HorlogeMs);
+        Livrer(versClient, HorlogeMs);
         long maintenantMs = origineServeurMs + (long)(Hote.Horloge.GetUtcNow() - HorlogeManuelle.Origine).TotalMilliseconds;
         while (prochainTickMs <= maintenantMs)
         {

@@ -5,8 +5,8 @@ using Fenk.Plateforme;
 namespace Fenk.Affichage;
 
 /// <summary>
-/// Turns a loaded map into the static world under one root "Monde": the ground, borders, bridges, graveyard, soil,
-/// paths, signposts and resources batched once, then the flax that sways, the decor and the campfires.
+/// Turns a loaded map into the static world under one root "Monde": the ground, borders, the sea beyond them,
+/// bridges, graveyard, soil, paths, signposts and resources batched once, then the flax that sways, the decor and the campfires.
 /// </summary>
 public static class ConstructeurMonde
 {
@@ -40,6 +40,7 @@ public static class ConstructeurMonde
         IndexBlocs index = racine.Ajouter(new IndexBlocs());
         PoserSol(carte, racine);
         BordsAffiches.PoserBords(carte, racine, Instancier);
+        MerAuLarge.Poser(carte, racine, Instancier);
         BordsAffiches.PoserPonts(carte, racine, Instancier);
         CimetiereAffiche.Poser(carte, racine, Instancier);
         PoserDalles(carte, racine);

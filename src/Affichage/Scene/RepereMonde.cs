@@ -18,8 +18,17 @@ public static class RepereMonde
 
     private const float PIXEL_EN_TUILE = 1f / Constantes.TAILLE_TUILE;
 
+    /// <summary>
+    /// Farthest a model position goes in the scene, in pixels: far beyond any map, yet near enough that single
+    /// precision never turns it into an infinity, nor the difference of two such points that the camera eases over.
+    /// </summary>
+    private const double LOIN_PX = 1e7;
+
     /// <summary>A model position in pixels (y downward) as a point of the ground.</summary>
-    public static Vector3 VersMonde(double x, double y) => new((float)x * PIXEL_EN_TUILE, 0, (float)y * -PIXEL_EN_TUILE);
+    public static Vector3 VersMonde(double x, double y) =>
+        new((float)Borner(x) * PIXEL_EN_TUILE, 0, (float)Borner(y) * -PIXEL_EN_TUILE);
+
+    private static double Borner(double px) => Math.Clamp(px, -LOIN_PX, LOIN_PX);
 
     public static Vector3 CentreTuile(int tx, int ty) => new(tx + 0.5f, 0, -(ty + 0.5f));
 

@@ -156,8 +156,12 @@ public sealed partial class Boutique
     /// <summary>A tool shows its drawn tool icon, another item its drawn item icon, and an unknown item none.</summary>
     private static Texture? IconeObjet(string objet) => IconesOutils.PourObjet(objet) ?? IconesObjets.Pour(objet);
 
-    private static string Majuscule(string texte) =>
-        texte.Length == 0 ? texte : char.ToUpperInvariant(texte[0]) + texte[1..];
+    private static string Majuscule(string texte)
+    {
+        // Dutch writes ij as one letter, so both halves go up together.
+        int debut = Textes.Courante == Langue.Nl && texte.StartsWith("ij", StringComparison.Ordinal) ? 2 : 1;
+        return texte.Length == 0 ? texte : texte[..debut].ToUpperInvariant() + texte[debut..];
+    }
 
     private Element NouvelleLigne(string nom, float hauteur, Couleur fond)
     {
@@ -203,11 +207,9 @@ public sealed partial class Boutique
         Fabrique.Ancrer(Fabrique.ElementDe(bouton), droite ? HautDroite : HautGauche, decalage, taille);
         bouton.Desactivee = TeinteDesactivee;
         bouton.Interactif = actif;
-        if (bouton.Noeud.Enfant("Texte")?.Composant<Texte>() is { } libelle)
-        {
-            libelle.Taille = taille.Y < HAUTEUR_GRAND_LIBELLE ? 44 : 48;
-            libelle.Couleur = Couleur.Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
-        }
+        var libelle = Fabrique.Libelle(bouton);
+        libelle.Taille = taille.Y < HAUTEUR_GRAND_LIBELLE ? 44 : 48;
+        libelle.Couleur = Couleur.Blanc with { A = actif ? 1 : OPACITE_LIBELLE_DESACTIVE };
 
         return bouton;
     }

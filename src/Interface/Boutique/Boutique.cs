@@ -119,10 +119,7 @@ public sealed partial class Boutique
         soldeAffiche = bourse.Cuivre;
         Solde.Afficher(soldeAffiche);
         foreach (var (onglet, bouton) in onglets)
-        {
-            if (bouton.Cible is { } fond)
-                fond.Couleur = onglet == modele.Onglet ? Fabrique.Accent : Fabrique.Secondaire;
-        }
+            Fabrique.Colorer(bouton, onglet == modele.Onglet ? Fabrique.Accent : Fabrique.Secondaire);
 
         Vider();
         switch (modele.Onglet)

@@ -83,9 +83,9 @@ public sealed partial class VueSac
         Montrer(fond, texte, objet is null ? null : Icone(objet.Type));
 
         var jauge = jauges[i];
-        bool usee = objet is { U: >= 0 };
-        jauge.Noeud.Parent?.Actif = usee;
-        jauge.Part = usee && objet is not null ? objet.U / 100f : 0;
+        // A wear below zero means the item wears not at all.
+        jauge.Noeud.Parent?.Actif = objet is { U: >= 0 };
+        jauge.Part = objet is { U: >= 0 and var usure } ? usure / (float)Constantes.USURE_NEUVE : 0;
     }
 
     /// <summary>An icon pushes the label to the lower right corner; without one the label takes the middle.</summary>

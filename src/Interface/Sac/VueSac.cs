@@ -63,11 +63,9 @@ public sealed partial class VueSac
         BoutonTrier.SurClic += () => SurTrier?.Invoke();
 
         var changer = Bouton("ChangerPersonnage", "sac.changer_personnage", Fabrique.Secondaire, 0.04f, new(520, 80));
-        if (Libelle(changer) is { } libelle)
-        {
-            libelle.Taille = 36;
-            Fabrique.Ajuster(libelle, 24);
-        }
+        var libelle = Fabrique.Libelle(changer);
+        libelle.Taille = 36;
+        Fabrique.Ajuster(libelle, 24);
 
         changer.SurClic += () => SurChangerPersonnage?.Invoke();
         Ouvrir(false);
@@ -124,14 +122,9 @@ public sealed partial class VueSac
         Selectionner(selection >= 0 && Objet(selection) is not null ? selection : -1);
     }
 
-    private static Texte? Libelle(Bouton bouton) => bouton.Noeud.Enfant("Texte")?.Composant<Texte>();
-
     private Bouton Bouton(string nom, string cle, Couleur couleur, float hauteur, Vector2 taille)
     {
-        var bouton = Fabrique.Bouton(panneau.Noeud, cle, nom);
-        if (bouton.Cible is Image fond)
-            fond.Couleur = couleur;
-
+        var bouton = Fabrique.Colorer(Fabrique.Bouton(panneau.Noeud, cle, nom), couleur);
         Fabrique.Placer(Fabrique.ElementDe(bouton), hauteur, taille);
         return bouton;
     }

@@ -30,6 +30,10 @@ public static class FichierPrive
         string provisoire = chemin + ".tmp";
         using (var flux = new FileStream(provisoire, options))
         {
+            // The creation mode counts only for a new file: one left by another program keeps its own until told.
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(flux.SafeFileHandle, MODE_FICHIER);
+
             flux.Write(contenu);
             flux.Flush(flushToDisk: true);
         }

@@ -52,6 +52,19 @@ public sealed class BoutiqueTests : IDisposable
         Assert.Equal("1", boutique.Texte("Achat BLE", "Quantite")?.Contenu);
     }
 
+    [Theory]
+    [InlineData(Langue.Fr, "Vente MINERAI_FER", "Minerai de fer")]
+    [InlineData(Langue.Nl, "Vente MINERAI_FER", "IJzererts")]
+    [InlineData(Langue.Nl, "Vente LIN", "Vlas")]
+    [InlineData(Langue.El, "Vente BUCHE", "Κούτσουρο")]
+    public void Un_nom_commence_par_une_majuscule_dans_sa_langue(Langue langue, string ligne, string nom)
+    {
+        Textes.Changer(langue);
+        Ouvrir();
+
+        Assert.Equal(nom, boutique.Texte(ligne, "Nom")?.Contenu);
+    }
+
     [Fact]
     public void Une_vente_part_avec_les_lots_choisis_et_son_montant_vole_apres_la_nouvelle_bourse()
     {

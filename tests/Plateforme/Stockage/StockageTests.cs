@@ -45,6 +45,23 @@ public sealed class StockageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Un_reste_de_sauvegarde_lisible_par_tous_ne_rend_pas_les_reglages_lisibles_par_tous()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        // Left by another program, or copied there: the next save reuses the name.
+        Directory.CreateDirectory(dossier["fenk"], UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        File.WriteAllText(Fichier + ".tmp", "reste");
+        File.SetUnixFileMode(Fichier + ".tmp", UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.OtherRead);
+
+        Sauver(SECRET);
+
+        Assert.Equal("600", Convert.ToString((int)File.GetUnixFileMode(Fichier), 8));
+        Assert.Equal(SECRET, Ouvrir().Lire("jeton"));
+    }
+
     [Theory]
     [InlineData("""{"jeton": "secret""")]
     [InlineData("""{"jeton": secret}""")]
