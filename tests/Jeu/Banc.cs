@@ -136,6 +136,9 @@ internal sealed class Banc : IDisposable
         AttendreQue(() => Amorce.Etat == EtatJeu.EnJeu && Amorce.Position is not null);
     }
 
+    /// <summary>The server's id of the current line.</summary>
+    public int Derniere => derniere;
+
     /// <summary>The server's side of the character in play on the current line.</summary>
     public Joueur Moi => Serveur.JoueurDe(derniere) ?? throw new InvalidOperationException("Personne en jeu");
 
