@@ -25,7 +25,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
     private static readonly Vector2 OngletVendre = new(540, 2010);
     private static readonly Vector2 ToutVendre = new(888, 1596);
 
-    /// <summary>Half the ring's width, out from its centre, where the bag's room shows.</summary>
+    /// <summary>How far out from its centre the bag ring's band runs.</summary>
     private const float RAYON_ANNEAU = 95;
     private const int EMPLACEMENTS = 12;
 
@@ -45,6 +45,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
         sortie.WriteLine($"Construction : {chrono.ElapsedMilliseconds} ms");
 
         using var serveur = new ServeurJeu();
+        // A runtime folder of its own, as a desktop session gives, so that the system's libraries write nothing to the log.
         using var execution = new DossierTemporaire();
         File.SetUnixFileMode(execution.Chemin, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         using var fenk = new Lancement(
@@ -115,6 +116,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
 
         robot.Fermer();
         Assert.Equal(0, fenk.Attendre());
+        Assert.EndsWith("Fenk s'est arrêté.", fenk.Lignes[^1]);
         sortie.WriteLine($"Partie : {chrono.ElapsedMilliseconds} ms");
         Assert.All(fenk.Lignes, ligne => Assert.Matches(@"^\[[0-9:.]+\] info : ", ligne));
 
