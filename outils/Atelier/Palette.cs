@@ -33,6 +33,7 @@ internal static class Palette
     public static readonly Teinte Feuillage = new(nameof(Feuillage), 0.33f, 0.64f, 0.27f);
     public static readonly Teinte FeuillageClair = new(nameof(FeuillageClair), 0.50f, 0.76f, 0.32f);
     public static readonly Teinte Sapin = new(nameof(Sapin), 0.17f, 0.45f, 0.30f);
+    public static readonly Teinte SapinClair = new(nameof(SapinClair), 0.26f, 0.58f, 0.36f);
     public static readonly Teinte Tige = new(nameof(Tige), 0.40f, 0.66f, 0.30f);
     public static readonly Teinte Lin = new(nameof(Lin), 0.40f, 0.55f, 0.98f);
     public static readonly Teinte LinClair = new(nameof(LinClair), 0.62f, 0.74f, 1.00f);

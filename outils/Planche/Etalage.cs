@@ -43,6 +43,7 @@ internal static class Etalage
         ["Grille"] = [("Cloture", 0), ("Grille", 90)],
     };
 
+    /// <summary>Characters face the camera, as the world turns them toward the player.</summary>
     private static readonly Dictionary<string, float> Lacets = new(StringComparer.Ordinal)
     {
         ["Joueur"] = 180,
@@ -51,7 +52,14 @@ internal static class Etalage
         ["Esprit"] = 180,
     };
 
-    private static readonly HashSet<string> Outils = new(StringComparer.Ordinal) { "Pioche", "Hache", "Beche", "Faucille" };
+    /// <summary>The yaw that shows each tool's head broadside: the spade's blade lies across its handle, the others along it.</summary>
+    private static readonly Dictionary<string, float> Outils = new(StringComparer.Ordinal)
+    {
+        ["Pioche"] = 90,
+        ["Hache"] = 90,
+        ["Beche"] = 180,
+        ["Faucille"] = 90,
+    };
 
     /// <summary>The templates of the folder in the sheet's order, any that it does not list coming last by name.</summary>
     public static List<string> Noms(string dossierModeles)
@@ -87,11 +95,11 @@ internal static class Etalage
     {
         Noeud modele = Modeles.Instancier(nom, parent);
         modele.Position = centre;
-        if (Outils.Contains(nom))
+        if (Outils.TryGetValue(nom, out float lacetOutil))
         {
-            // Seen from the side, the way the hand raises it before a strike.
+            // Standing, the way the hand raises it before a strike.
             modele.Position += new Vector3(0, HAUTEUR_PRISE, 0);
-            modele.Rotation = Rotations.Angles(-80, 90, 0);
+            modele.Rotation = Rotations.Angles(-80, lacetOutil, 0);
         }
         else
         {

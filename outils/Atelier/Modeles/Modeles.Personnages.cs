@@ -55,7 +55,7 @@ internal static partial class Modeles
         // His hammer in the right hand, and the anvil at his left.
         forgeron.Ajouter(Formes.Baton(Palette.Bois, new Vector3(0.3f, 0.4f, 0.1f), new Vector3(0.3f, 0.75f, 0.1f), 0.04f));
         forgeron.Ajouter(Formes.Boite(Palette.Fonte, 0.1f, 0.09f, 0.18f).Vers(0.3f, 0.73f, 0.1f));
-        forgeron.Ajouter(Enclume().Vers(-0.55f, 0, 0.1f));
+        forgeron.Ajouter(Enclume().Vers(-0.58f, 0, 0.1f));
         return new Piece("Pnj", forgeron);
     }
 
@@ -75,15 +75,18 @@ internal static partial class Modeles
         marchand.Ajouter(Formes.Tronc(Palette.Cheveux, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(0.06f, 1.0f, 0.16f));
         marchand.Ajouter(Formes.Tronc(Palette.Cheveux, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(-0.06f, 1.0f, 0.16f));
 
-        // A wide brim and a tall crown with a red band.
-        marchand.Ajouter(Formes.Cylindre(Palette.Rouge, 10, 0.38f, 0.03f).Vers(0, 1.17f, 0));
-        marchand.Ajouter(Formes.Tronc(Palette.Rouge, 8, 0.17f, 0.13f, 0.26f).Vers(0, 1.19f, 0));
-        marchand.Ajouter(Formes.Tronc(Palette.Or, 8, 0.175f, 0.165f, 0.05f).Vers(0, 1.2f, 0));
+        // A brimmed hat with a tall crown and a golden band, pushed back so that the camera above still sees his face.
+        var chapeau = Forme.Union(
+            Formes.Cylindre(Palette.Rouge, 10, 0.3f, 0.03f),
+            Formes.Tronc(Palette.Rouge, 8, 0.16f, 0.12f, 0.24f).Vers(0, 0.02f, 0),
+            Formes.Tronc(Palette.Or, 8, 0.165f, 0.155f, 0.05f).Vers(0, 0.03f, 0));
+        marchand.Ajouter(chapeau.Basculee(-24).Vers(0, 1.2f, -0.03f));
 
-        // The pack on his back, a rolled blanket on top and a pan hanging from it.
-        marchand.Ajouter(Formes.Boite(Palette.Cuir, 0.42f, 0.5f, 0.24f).Vers(0, 0.45f, -0.3f));
-        marchand.Ajouter(Formes.Cylindre(Palette.Rouge, 6, 0.08f, 0.5f).Roulee(90).Vers(0.25f, 1.04f, -0.3f));
-        marchand.Ajouter(Formes.Cylindre(Palette.Fonte, 7, 0.1f, 0.02f).Basculee(90).Vers(0.24f, 0.55f, -0.3f));
+        // The pack on his back stands above his shoulders, a rolled blanket on top and a pan hanging from it, so that
+        // his outline says "pedlar" from the front as well.
+        marchand.Ajouter(Formes.Boite(Palette.Cuir, 0.6f, 0.72f, 0.24f).Vers(0, 0.5f, -0.3f));
+        marchand.Ajouter(Formes.Cylindre(Palette.BoisClair, 6, 0.08f, 0.7f).Roulee(90).Vers(0.35f, 1.27f, -0.3f));
+        marchand.Ajouter(Formes.Cylindre(Palette.Fonte, 7, 0.1f, 0.02f).Basculee(90).Vers(0.3f, 0.62f, -0.3f));
         return new Piece("Vendeur", marchand);
     }
 
@@ -135,9 +138,11 @@ internal static partial class Modeles
 
     private static Forme Enclume()
     {
+        // Its horn points away from the smith, so that the camera sees the anvil's outline in profile; the face he
+        // strikes is worn bright.
         Vector2[] profil = [new(-0.2f, 0.36f), new(0.14f, 0.36f), new(0.26f, 0.31f), new(0.12f, 0.28f), new(0.05f, 0.22f), new(-0.05f, 0.22f), new(-0.12f, 0.28f), new(-0.2f, 0.28f)];
         return Forme.Union(
-            Formes.Extrusion(Palette.Fonte, profil, 0.16f).Tournee(-90),
+            Formes.Extrusion(Palette.Fonte, profil, 0.16f).Tournee(180).TeindreSi(Palette.Acier, t => t.Normale.Y > 0.9f),
             Formes.Tronc(Palette.Fonte, 4, 0.12f, 0.07f, 0.24f),
             Formes.Tronc(Palette.BoisSombre, 6, 0.17f, 0.16f, 0.08f));
     }

@@ -46,9 +46,17 @@ internal static partial class Modeles
     private static Piece Sapin()
     {
         var etages = new Forme();
-        (float Rayon, float Bas, float Hauteur)[] tiers = [(0.5f, 0.3f, 0.62f), (0.4f, 0.66f, 0.56f), (0.29f, 1.0f, 0.5f), (0.17f, 1.3f, 0.4f)];
+        (float Rayon, float Bas, float Hauteur)[] tiers = [(0.52f, 0.32f, 0.56f), (0.42f, 0.68f, 0.5f), (0.3f, 1.02f, 0.44f), (0.17f, 1.32f, 0.36f)];
         for (int i = 0; i < tiers.Length; i++)
-            etages.Ajouter(Formes.Tronc(Palette.Sapin, 8, tiers[i].Rayon, 0, tiers[i].Hauteur, i * 0.5f).Vers(0, tiers[i].Bas, 0));
+        {
+            // Each tier flares out at its foot into a flatter ledge of younger needles, so that the tiers read apart
+            // from above.
+            (float rayon, float bas, float hauteur) = tiers[i];
+            const float PART_REBORD = 0.18f, RETRAIT_REBORD = 0.72f;
+            float rebord = hauteur * PART_REBORD;
+            etages.Ajouter(SansDessous(Formes.Tronc(Palette.SapinClair, 7, rayon, rayon * RETRAIT_REBORD, rebord, i * 0.5f)).Vers(0, bas, 0));
+            etages.Ajouter(SansDessous(Formes.Tronc(Palette.Sapin, 7, rayon * RETRAIT_REBORD, 0, hauteur - rebord, i * 0.5f)).Vers(0, bas + rebord, 0));
+        }
 
         return new Piece("Sapin").Avec(
             new Piece("Tronc", Tronc(0.09f, 0.5f)),
