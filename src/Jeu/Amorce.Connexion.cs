@@ -28,6 +28,7 @@ public sealed partial class Amorce
             if (client != nouveau)
                 return;
 
+            Hote.Journal.Info($"Connecté à {adresse}");
             Lancement.Ouvrir(nouveau, adresse, rejoindreALaConnexion);
             rejoindreALaConnexion = false;
         }

@@ -233,8 +233,11 @@ public sealed partial class Amorce
             return;
 
         VersionPubliee? publiee = VersionAppli.Publiee(corps);
-        if (VersionAppli.MiseAJourDisponible(VersionAppli.CodeDepuis(Hote.Appareil.Version), publiee))
-            Ecrans.ProposerMiseAJour(publiee.Version);
+        if (!VersionAppli.MiseAJourDisponible(VersionAppli.CodeDepuis(Hote.Appareil.Version), publiee))
+            return;
+
+        Hote.Journal.Info($"Mise à jour proposée : {publiee.Version}");
+        Ecrans.ProposerMiseAJour(publiee.Version);
     }
 
     private MachineEtats Machine => machine ?? throw new InvalidOperationException("Amorce n'est pas initialisée");

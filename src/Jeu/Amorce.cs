@@ -117,6 +117,15 @@ public sealed partial class Amorce : Comportement
 
     internal string? CarteChargee => carteChargee;
 
+    internal VueJoueurs? Vues => vues;
+
+    internal CarnetPersonnage? Carnet => carnet;
+
+    internal BulleTuile? BulleTuile => bulleTuile;
+
+    /// <summary>How dark the world-change veil is now, from 0 to 1.</summary>
+    internal float Voile => voile is { Noeud.Actif: true } ? voile.Couleur.A : 0;
+
     /// <summary>The scene object of the world that is built, if any.</summary>
     internal Noeud? Monde => blocs?.Noeud;
 }

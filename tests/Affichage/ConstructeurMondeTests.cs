@@ -77,6 +77,21 @@ public sealed class ConstructeurMondeTests : IDisposable
     }
 
     [Fact]
+    public void Un_pont_qui_quitte_la_carte_continue_sur_la_mer_avec_ses_garde_corps_du_meme_cote()
+    {
+        // A bridge two tiles wide leaving the east edge over water, like the way out of the market district.
+        Noeud large = ConstructeurMonde.Construire(Cartes.Depuis(["..e", "..=", "..=", "..e"])).Sous("Large");
+
+        Noeud[] ponts = [.. large.Enfants.ToArray().Where(n => n.Nom.StartsWith("Pont", StringComparison.Ordinal))];
+        Assert.Equal(2 * MerAuLarge.COTES, ponts.Length);
+        Noeud nord = Assert.Single(ponts, p => p.Nom == "Pont (3,1)");
+        Noeud sud = Assert.Single(ponts, p => p.Nom == "Pont (16,2)");
+        Assert.All(ponts, p => Assert.Equal(90, Outils.Lacet(p)));
+        Assert.Equal([0], Outils.Lacets(nord, "GardeCorps"));
+        Assert.Equal([180], Outils.Lacets(sud, "GardeCorps"));
+    }
+
+    [Fact]
     public void Les_rochers_ont_leur_forme_et_les_arbres_un_quart_de_tour_de_leur_tuile()
     {
         Noeud monde = ConstructeurMonde.Construire(Cartes.Depuis(["PA", "AA"]));

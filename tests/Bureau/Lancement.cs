@@ -13,10 +13,19 @@ internal sealed class Lancement : IDisposable
     private readonly List<string> lignes = [];
     private readonly SemaphoreSlim nouvelle = new(0);
 
-    public Lancement(IReadOnlyDictionary<string, string?> environnement)
+    /// <param name="executable">The build to run, by default the one beside the tests.</param>
+    /// <param name="reglages">Settings stored before the start, as a previous run would have left them.</param>
+    public Lancement(
+        IReadOnlyDictionary<string, string?> environnement, string? executable = null, IReadOnlyDictionary<string, string>? reglages = null)
     {
-        var depart = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "fenk")) { RedirectStandardError = true };
+        var depart = new ProcessStartInfo(executable ?? Path.Combine(AppContext.BaseDirectory, "fenk")) { RedirectStandardError = true };
         depart.Environment["XDG_DATA_HOME"] = donnees.Chemin;
+        if (reglages is not null)
+        {
+            Directory.CreateDirectory(donnees["fenk"]);
+            File.WriteAllText(donnees[Path.Combine("fenk", "preferences.json")], System.Text.Json.JsonSerializer.Serialize(reglages));
+        }
+
         foreach ((string nom, string? valeur) in environnement)
             depart.Environment[nom] = valeur;
 
@@ -35,6 +44,16 @@ internal sealed class Lancement : IDisposable
     }
 
     public int Id => processus.Id;
+
+    /// <summary>The lines of standard error, each one whole.</summary>
+    public string[] Lignes
+    {
+        get
+        {
+            lock (lignes)
+                return [.. lignes];
+        }
+    }
 
     public string Erreurs
     {

@@ -32,6 +32,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         fenetre.Vider();
         Textes.Charger(Hote.Paquet.Texte("Textes/textes") ?? throw new InvalidOperationException("Textes absents"));
         Textes.Changer(Langue.Fr);
+        using StreamWriter compteurs = File.CreateText(Path.Combine(dossier, "compteurs.txt"));
         foreach ((string nom, string carte, Vector2 foyer, Action<Plateau> preparer) in Catalogue())
         {
             foreach (string qualite in new[] { AppareilBureau.QUALITE_PC, AppareilBureau.QUALITE_TELEPHONE })
@@ -48,6 +49,12 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
                     plateau.Avancer();
                     fenetre.Image();
                 }
+
+                long debut = System.Diagnostics.Stopwatch.GetTimestamp();
+                fenetre.Image();
+                double ms = System.Diagnostics.Stopwatch.GetElapsedTime(debut).TotalMilliseconds;
+                (int appels, int triangles, _) = fenetre.Application.Compteurs;
+                compteurs.WriteLine(FormattableString.Invariant($"{nom} {qualite}: {appels} appels, {triangles} triangles, {ms:F1} ms"));
 
                 using SKBitmap capture = fenetre.Application.Capturer();
                 using FileStream fichier = File.Create(Path.Combine(dossier, $"{nom}-{qualite}.png"));

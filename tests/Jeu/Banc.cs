@@ -1,4 +1,5 @@
 using Fenk.Essais;
+using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Noyau.Protocole;
 using Fenk.Plateforme;
@@ -17,7 +18,7 @@ internal sealed class Banc : IDisposable
     /// <summary>Longer than the launch presentation and its fade, which cover the page until then.</summary>
     public const double PRESENTATION_MS = 2000;
 
-    private readonly Dictionary<int, SocketMemoire> lignes = [];
+    private readonly Dictionary<int, Extremite> lignes = [];
     private readonly long origineServeurMs;
     private long prochainTickMs;
     private ReseauMemoire? reseau;
@@ -29,15 +30,26 @@ internal sealed class Banc : IDisposable
 
     /// <param name="retard">The one-way delay of the line and the jitter added to it at random, in milliseconds.</param>
     public Banc(
-        ReglagesMemoire? reglages = null, Action<AppareilEssai>? preparer = null, Paquet? paquet = null, (double Ms, double Gigue)? retard = null)
+        ReglagesMemoire? reglages = null, Action<AppareilEssai>? preparer = null, Paquet? paquet = null, (double Ms, double Gigue)? retard = null,
+        Banc? memeMonde = null)
     {
         this.retard = retard;
         Hote = new HoteEssai(boucle => reseau = new ReseauMemoire(boucle), reglages, paquet);
         preparer?.Invoke(Hote.Appareil);
-        Serveur = Programme.Creer(null, Console.Add);
-        origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
-        Serveur.SurEnvoi += (id, texte) => Acheminer(versClient, () => lignes[id].Pousser(texte));
-        Serveur.SurCoupure += id => Fenk.Plateforme.Hote.Boucle.Poster(lignes[id].Raccrocher);
+        if (memeMonde is not null)
+        {
+            // A second device on the first one's server, ticked by this bench from now on.
+            (Serveur, Console, lignes) = (memeMonde.Serveur, memeMonde.Console, memeMonde.lignes);
+            origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
+        }
+        else
+        {
+            Serveur = Programme.Creer(null, Console.Add);
+            origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
+            Serveur.SurEnvoi += (id, texte) => lignes[id].Livrer(texte);
+            Serveur.SurCoupure += id => lignes[id].Couper();
+        }
+
         Reseau.SurTentative += Brancher;
         Amorce = Amorce.Monter();
     }
@@ -49,6 +61,9 @@ internal sealed class Banc : IDisposable
     public Amorce Amorce { get; }
 
     public List<string> Console { get; } = [];
+
+    /// <summary>While true, the server's frames are lost on the way, as with a server that has gone silent.</summary>
+    public bool Muet { get; set; }
 
     public ReseauMemoire Reseau => reseau ?? throw new InvalidOperationException("Pas de réseau");
 
@@ -74,7 +89,7 @@ internal sealed class Banc : IDisposable
         {
             if (ecouleMs > maxMs)
                 throw new TimeoutException($"La condition n'est pas venue. État : {Amorce.Etat}. Envois : "
-                    + string.Join(' ', Reseau.Tentatives.Count > 0 ? Ligne.Envois.Take(8) : [])
+                    + string.Join(' ', Reseau.Tentatives.Count > 0 ? Ligne.Envois.Where(e => !e.Contains("intention", StringComparison.Ordinal)).TakeLast(6) : [])
                     + " Journal : " + string.Join(" | ", Hote.Avertissements));
 
             Attendre(HoteEssai.IMAGE_MS);
@@ -121,6 +136,9 @@ internal sealed class Banc : IDisposable
         AttendreQue(() => Amorce.Etat == EtatJeu.EnJeu && Amorce.Position is not null);
     }
 
+    /// <summary>The server's id of the current line.</summary>
+    public int Derniere => derniere;
+
     /// <summary>The server's side of the character in play on the current line.</summary>
     public Joueur Moi => Serveur.JoueurDe(derniere) ?? throw new InvalidOperationException("Personne en jeu");
 
@@ -141,6 +159,18 @@ internal sealed class Banc : IDisposable
     public void Aupres(int tx, int ty)
     {
         Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
+        Moi.Position = centre;
+        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
+    }
+
+    /// <summary>A garden plot as the server holds it; grass when it has never been worked.</summary>
+    public EtatParcelle EtatParcelle(int tx, int ty) =>
+        Moi.Instance.Parcelles.TryGetValue((tx, ty), out Parcelle? parcelle) ? parcelle.Etat : Noyau.Protocole.EtatParcelle.HERBE;
+
+    /// <summary>Puts the character, on the server, at the centre of that tile, and waits for the prediction to follow.</summary>
+    public void Sur(int tx, int ty)
+    {
+        Vecteur centre = Pilote.Centre((tx, ty));
         Moi.Position = centre;
         AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
     }
@@ -180,6 +210,35 @@ internal sealed class Banc : IDisposable
         Attendre(HoteEssai.IMAGE_MS);
     }
 
+    /// <summary>Another player on the same server, straight into the world; its connection and its entity id.</summary>
+    public (int Connexion, string Id) AutreJoueur()
+    {
+        int id = Serveur.Ouvrir();
+        var recus = new List<MessageServeur>();
+        lignes[id] = new Extremite(texte => recus.Add(CodecProtocole.Decoder(texte)), () => { });
+        Serveur.Recevoir(id, CodecProtocole.Encoder(new Invite("fr")));
+        string perso = recus.OfType<Personnages>().Last().Liste[0].Id;
+        Serveur.Recevoir(id, CodecProtocole.Encoder(new Jouer(perso)));
+        return (id, recus.OfType<Bienvenue>().Last().Id);
+    }
+
+    public void Dire(int connexion, MessageClient message) => Serveur.Recevoir(connexion, CodecProtocole.Encoder(message));
+
+    /// <summary>The body that the game draws for a player, if any.</summary>
+    public Noeud? Corps(string id) => Amorce.Vues?.Corps(id);
+
+    /// <summary>Clicks into the named field, replaces what it holds by that text, and presses Enter.</summary>
+    public void Saisir(string nom, string texte, Noeud? sous = null)
+    {
+        Champ champ = (sous ?? Amorce.Noeud).Arbre().First(n => n.Nom == nom && n.ActifDansScene).Composant<Champ>()
+            ?? throw new InvalidOperationException($"Pas de champ « {nom} »");
+        Hote.Cliquer(Fabrique.ElementDe(champ).ZoneEcran.Centre);
+        Hote.Frapper(new Frappe(Edition.ToutSelectionner), new Frappe(Edition.EffacerAvant));
+        Hote.Taper(texte);
+        Hote.Frapper(new Frappe(Edition.Valider));
+        Tiquer();
+    }
+
     /// <summary>Sends a server message on the current line, as the server would.</summary>
     public void Pousser(MessageServeur message) => Ligne.Pousser(Fenk.ServeurLocal.EcritureServeur.Ecrire(message));
 
@@ -192,7 +251,13 @@ internal sealed class Banc : IDisposable
 
         int id = Serveur.Ouvrir();
         derniere = id;
-        lignes[id] = socket;
+        lignes[id] = new Extremite(
+            texte => Acheminer(versClient, () =>
+            {
+                if (!Muet)
+                    socket.Pousser(texte);
+            }),
+            () => Fenk.Plateforme.Hote.Boucle.Poster(socket.Raccrocher));
         socket.SurEnvoi += texte => Acheminer(versServeur, () => Serveur.Recevoir(id, texte));
         socket.SurFin += () => Serveur.Fermer(id);
         socket.Accepter();
@@ -219,6 +284,9 @@ internal sealed class Banc : IDisposable
         while (file.Count > 0 && file.Peek().DueMs <= maintenantMs)
             file.Dequeue().Livrer();
     }
+
+    /// <summary>The client's end of one line, as the server sees it.</summary>
+    private sealed record Extremite(Action<string> Livrer, Action Couper);
 
     private double HorlogeMs => (Hote.Horloge.GetUtcNow() - HorlogeManuelle.Origine).TotalMilliseconds;
 

@@ -37,9 +37,10 @@ internal sealed class BancReel : IDisposable
     /// <summary>Runs frames until the condition holds, and returns the real time at the frame that saw it.</summary>
     public double AttendreQue(Func<bool> condition)
     {
+        TimeSpan limite = chrono.Elapsed + Patience;
         while (!condition())
         {
-            if (chrono.Elapsed > Patience + TimeSpan.FromMilliseconds(derniereMs))
+            if (chrono.Elapsed > limite)
                 throw new TimeoutException($"La condition n'est pas venue. État : {Amorce.Etat}. Journal : {string.Join(" | ", Hote.Avertissements)}");
 
             Image();

@@ -56,6 +56,20 @@ public sealed class ConnexionTests
         Assert.StartsWith("{\"t\":\"reprendre\"", banc.Ligne.Envois[0], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false, Constantes.URL_PRODUCTION)]
+    [InlineData(true, "ws://127.0.0.1:9/ws")]
+    public void Seule_une_version_de_developpement_suit_l_adresse_gardee(bool developpement, string attendue)
+    {
+        var reglages = new ReglagesMemoire();
+        reglages.Ecrire(Interface.Parametres.CLE_ADRESSE, " ws://127.0.0.1:9/ws ");
+        using var banc = new Banc(reglages, appareil => appareil.EstDeveloppement = developpement);
+
+        banc.JusquAuxPersonnages();
+
+        Assert.Equal(attendue, Assert.Single(banc.Reseau.Tentatives).Url);
+    }
+
     /// <summary>
     /// The packaged resources with one more map in a folder of its own, and one beside the folder of maps, so that only
     /// the name itself keeps a world out of them.

@@ -11,6 +11,8 @@ namespace Fenk.Jeu.Tests;
 /// </summary>
 internal sealed class Observateur : IDisposable
 {
+    private const int PAS_A_L_ECART = 30;
+
     private readonly ClientWebSocket socket = new();
     private readonly CancellationTokenSource fin = new();
     private readonly object verrou = new();
@@ -57,6 +59,16 @@ internal sealed class Observateur : IDisposable
     private Task Envoyer(MessageClient message) => socket.SendAsync(
         Encoding.UTF8.GetBytes(CodecProtocole.Encoder(message)), WebSocketMessageType.Text, true, CancellationToken.None);
 
+    /// <summary>Walks south for a while, off the ways that the other player takes from the common start.</summary>
+    private async Task SEcarter()
+    {
+        for (long seq = 1; seq <= PAS_A_L_ECART; seq++)
+        {
+            await Envoyer(new Intention(seq, 0, 1)).ConfigureAwait(false);
+            await Task.Delay(50).ConfigureAwait(false);
+        }
+    }
+
     private async Task Ecouter()
     {
         var tampon = new byte[1 << 16];
@@ -82,6 +94,7 @@ internal sealed class Observateur : IDisposable
                 break;
             case Bienvenue bienvenue:
                 monId = bienvenue.Id;
+                _ = Task.Run(SEcarter);
                 break;
             case Etat etat:
                 foreach (EntiteEtat entite in etat.E)

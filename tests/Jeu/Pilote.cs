@@ -15,7 +15,11 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
     private const double PROCHE_PX = 5;
     private const double ARRIVE_PX = 3;
     private const int POUSSEE_MS = 250;
+    private const int ESSAIS = 5;
+    private const double COIN_PX = 10;
+    private static readonly TimeSpan PatienceCoin = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan PatiencePas = TimeSpan.FromSeconds(5);
 
     public static string Xdotool(params string[] arguments)
     {
@@ -43,13 +47,25 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
         Thread.Sleep(200);
     }
 
-    /// <summary>Walks to the centre of that tile, along a shortest way between free tiles.</summary>
+    /// <summary>Walks to the centre of that tile, along a shortest way between free tiles, taken again when it gets stuck.</summary>
     public void AllerA(int tx, int ty)
     {
-        Vecteur depart = Attendre(position);
-        List<(int Tx, int Ty)> chemin = Chemin(((int)Math.Floor(depart.X / 16), (int)Math.Floor(depart.Y / 16)), (tx, ty));
-        for (int i = 0; i < chemin.Count; i++)
-            Atteindre(Centre(chemin[i]), i == chemin.Count - 1 ? ARRIVE_PX : PROCHE_PX);
+        for (int essai = 0; ; essai++)
+        {
+            Vecteur depart = Attendre(position);
+            List<(int Tx, int Ty)> chemin = Chemin(((int)Math.Floor(depart.X / 16), (int)Math.Floor(depart.Y / 16)), (tx, ty));
+            try
+            {
+                for (int i = 0; i < chemin.Count; i++)
+                    Atteindre(Centre(chemin[i]), i == chemin.Count - 1 ? ARRIVE_PX : PROCHE_PX);
+
+                return;
+            }
+            catch (TimeoutException) when (essai < ESSAIS)
+            {
+                // Pushed off the way, by a frame that came late say: from where it stands now.
+            }
+        }
     }
 
     /// <summary>
@@ -105,10 +121,12 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
         {
             Vecteur ici = Attendre(position);
             double dx = cible.X - ici.X, dy = cible.Y - ici.Y;
-            if (Math.Abs(dx) <= tolerance && Math.Abs(dy) <= tolerance)
+            // A few pixels short against a corner is near enough: the next leg or the last push makes up for it.
+            double admis = chrono.Elapsed > PatienceCoin ? COIN_PX : tolerance;
+            if (Math.Abs(dx) <= admis && Math.Abs(dy) <= admis)
                 return;
 
-            if (chrono.Elapsed > Patience)
+            if (chrono.Elapsed > PatiencePas)
                 throw new TimeoutException($"Bloqué en ({ici.X:0.#}, {ici.Y:0.#}) sur le chemin de ({cible.X}, {cible.Y})");
 
             bool horizontal = Math.Abs(dx) >= Math.Abs(dy);

@@ -41,8 +41,13 @@ internal sealed class ServeurExterne : IDisposable
         depart.Environment["XDG_DATA_HOME"] = donnees.Chemin;
         processus = Process.Start(depart) ?? throw new InvalidOperationException("Le serveur local ne démarre pas");
         var pret = processus.StandardOutput.ReadLineAsync();
-        if (!pret.Wait(Patience) || pret.Result?.StartsWith("Serveur local prêt", StringComparison.Ordinal) != true)
-            throw new InvalidOperationException($"Le serveur local n'est pas prêt : {pret.Result} {processus.StandardError.ReadToEnd()}");
+        if (pret.Wait(Patience) && pret.Result?.StartsWith("Serveur local prêt", StringComparison.Ordinal) == true)
+            return;
+
+        // Stopped first, so that what it said can be read to the end.
+        processus.Kill();
+        processus.WaitForExit();
+        throw new InvalidOperationException($"Le serveur local n'est pas prêt : {processus.StandardError.ReadToEnd()}");
     }
 
     /// <summary>SIGKILL: no goodbye, no last save.</summary>

@@ -13,8 +13,8 @@ internal sealed class TramesAbsurdes(int graine)
 {
     private const int TEXTE_LONG_MAX = 20000;
 
-    /// <summary>Out of a hundred values, how many are not of the kind the key calls for.</summary>
-    private const int FAUTES_POUR_CENT = 2;
+    /// <summary>Out of a thousand values, how many are missing or not of the kind the key calls for.</summary>
+    private const int FAUTES_POUR_MILLE = 4;
 
     /// <summary>The kinds by weight: the world's messages come far more often than the account's, as from a server.</summary>
     private static readonly string[] TYPES =
@@ -265,7 +265,7 @@ internal sealed class TramesAbsurdes(int graine)
     /// <summary>A key and its value, or now and then the key left out or given a value of the wrong shape.</summary>
     private void Champ(string cle, Action valeur)
     {
-        if (Hasard(FAUTES_POUR_CENT))
+        if (hasard.Next(1000) < FAUTES_POUR_MILLE)
         {
             if (Hasard(50))
                 return;

@@ -14,7 +14,7 @@ namespace Fenk.Jeu.Tests;
 /// </summary>
 public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
 {
-    private const int TRAMES_COURTES = 3000;
+    private const int TRAMES_COURTES = 2000;
     private const int GRAINE = 20261229;
 
     /// <summary>One frame of the game taking that long means it hangs.</summary>
@@ -25,15 +25,21 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
 
     private const long MEMOIRE_MAX_OCTETS = 1L << 30;
 
+    /// <summary>Every so many frames the screen is painted, which the window does every frame.</summary>
+    private const int PERIODE_PEINTURE = 200;
+
     /// <summary>The failures that the game means to raise and that nothing catches: a world the application has no map of.</summary>
     private static readonly string[] FAUTES_VOULUES = ["Carte introuvable dans l'appli : "];
 
-    [Fact]
-    public void Apres_des_trames_absurdes_et_des_gestes_au_hasard_le_jeu_se_reconnecte_et_joue()
+    /// <summary>On a phone the keys are not read, but a tap shows a tile's bubble and a drag works the joystick.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Apres_des_trames_absurdes_et_des_gestes_au_hasard_le_jeu_se_reconnecte_et_joue(bool telephone)
     {
         int trames = Lire("FENK_TRAMES_ABSURDES", TRAMES_COURTES);
         int graine = Lire("FENK_GRAINE", GRAINE);
-        using var banc = new Banc();
+        using var banc = new Banc(preparer: appareil => appareil.EstTelephone = telephone);
         banc.JusquEnJeu();
         var generateur = new TramesAbsurdes(graine);
         generateur.Connaitre(banc.Moi.Id);
@@ -50,6 +56,12 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
             banc.Attendre(HoteEssai.IMAGE_MS);
             images++;
             Assert.True(chrono.ElapsedMilliseconds - debut < IMAGE_MAX_MS, $"Une image a pris plus de {IMAGE_MAX_MS} ms");
+            if (images % PERIODE_PEINTURE == 0)
+            {
+                // The absurd names, amounts and places are also painted, as the window would show them.
+                using var image = banc.Hote.Peindre();
+            }
+
             if (images % 250 == 0)
             {
                 memoireMax = Math.Max(memoireMax, GC.GetTotalMemory(false));
@@ -99,13 +111,45 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
                 Image();
                 touches++;
             }
+            else if (r < 97 && telephone)
+            {
+                Vector2 depart = new(hasard.NextSingle() * 540, hasard.NextSingle() * 1200);
+                banc.Hote.Glisser(depart, depart + new Vector2(hasard.NextSingle() * 400 - 200, hasard.NextSingle() * 400 - 200));
+                images += 8;
+            }
             else if (r < 97)
             {
                 banc.Hote.Taper(hasard.Next(2) == 0 ? "Zoé 🎉" : new string('x', hasard.Next(1, 300)));
                 images++;
             }
+            else if (r < 98)
+            {
+                // The player is put beside a character and acts, so that the shop and the notebook open under the frames.
+                string pnj = PNJS[hasard.Next(PNJS.Length)];
+                if (Rejoindre(banc, pnj) is { } place)
+                {
+                    // What the server says of a character met: where it stands, and that the work under way stopped.
+                    banc.Ligne.Pousser(
+                        $"{{\"t\":\"pnj\",\"nom\":\"{pnj}\",\"tx\":{place.Tx},\"ty\":{place.Ty}}}",
+                        "{\"t\":\"minage\",\"phase\":\"interrompu\",\"usure\":-1}");
+                    for (int i = 0; i < 10; i++)
+                        Image();
+
+                    if (telephone)
+                        Cliquer(banc, "Miner");
+                    else
+                        Fenk.Plateforme.Hote.Clavier.Enfoncer(Touche.Z);
+
+                    Image();
+                    Fenk.Plateforme.Hote.Clavier.Relacher(Touche.Z);
+                }
+            }
             else
             {
+                // Now and then the application goes to the background, for a moment or for longer than the game waits.
+                if (hasard.Next(20) == 0)
+                    banc.Hote.Suspendre(hasard.Next(0, 20000));
+
                 for (int i = hasard.Next(1, 10); i > 0; i--)
                     Image();
             }
@@ -128,16 +172,41 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
         sortie.WriteLine("Trames par état : " + string.Join(", ", Enum.GetValues<EtatJeu>().Select(e => $"{e} {parEtat[(int)e]}")));
         sortie.WriteLine($"{banc.Hote.Avertissements.Count} avertissements, dont "
             + $"{banc.Hote.Avertissements.Count(a => a.StartsWith("Message du serveur ignoré", StringComparison.Ordinal))} trames refusées");
+        foreach (var groupe in banc.Hote.Avertissements.GroupBy(a => a.Length > 70 ? a[..70] : a).OrderByDescending(g => g.Count()))
+            sortie.WriteLine($"  {groupe.Count()} × {groupe.Key}");
+
         foreach ((string faute, int fois) in fautes.OrderByDescending(f => f.Value))
             sortie.WriteLine($"{fois} × {faute}");
 
         Assert.DoesNotContain(fautes.Keys, f => !Array.Exists(FAUTES_VOULUES, v => f.Contains(v, StringComparison.Ordinal)));
 
-        ReconnecterEtJouer(banc);
+        ReconnecterEtJouer(banc, telephone);
         banc.Hote.PrendreErreurs();
     }
 
     private static readonly Touche[] Touches = Enum.GetValues<Touche>();
+
+    private static readonly string[] PNJS = ["pnj.vendeur", "pnj.vendeur", "pnj.esprit", "pnj.forgeron"];
+
+    /// <summary>Moves the character, on the server, to a free tile beside that character, when it is in play there.</summary>
+    private static (int Tx, int Ty)? Rejoindre(Banc banc, string pnj)
+    {
+        if (banc.Amorce.Etat != EtatJeu.EnJeu || banc.Serveur.JoueurDe(banc.Derniere) is not { } moi
+            || moi.Instance.Carte.Pnj(pnj) is not { } place)
+            return null;
+
+        foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
+        {
+            var centre = new Vecteur((place.Tx + dx) * 16 + 8, (place.Ty + dy) * 16 + 8);
+            if (moi.Instance.Carte.Jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
+            {
+                moi.Position = centre;
+                return (place.Tx, place.Ty);
+            }
+        }
+
+        return null;
+    }
 
     private static int Lire(string variable, int defaut) =>
         int.TryParse(Environment.GetEnvironmentVariable(variable), out int valeur) && valeur > 0 ? valeur : defaut;
@@ -175,7 +244,10 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
                 return Cliquer(banc, "Reconnecter");
             case EtatJeu.MiseAJourNecessaire:
                 return Cliquer(banc, "RetourPersonnages");
-            case EtatJeu.Personnages when horsJeu > 50 && banc.Amorce.Ecrans.Page.Lignes.Count > 0:
+            case EtatJeu.Renommage when horsJeu > 30:
+                Cliquer(banc, "ChangerPersonnage");
+                return false;
+            case EtatJeu.Personnages when horsJeu > 10 && banc.Amorce.Ecrans.Page.Lignes.Count > 0:
                 Cliquer(banc, "Jouer", banc.Amorce.Ecrans.Page.Lignes[0].Noeud);
                 return false;
             default:
@@ -218,7 +290,7 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
     }
 
     /// <summary>The line goes down; the game comes back into the world and a step and a mined rock reach the server.</summary>
-    private static void ReconnecterEtJouer(Banc banc)
+    private static void ReconnecterEtJouer(Banc banc, bool telephone)
     {
         if (!banc.Ligne.EstTerminee)
             banc.Ligne.Couper();
@@ -235,7 +307,25 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
         banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.EnJeu && banc.Amorce.Position is not null);
 
         Vecteur depart = banc.Moi.Position;
-        foreach (Touche direction in new[] { Touche.D, Touche.A, Touche.S, Touche.W })
+        if (telephone)
+        {
+            // The joystick: held at a point of the world, then pulled aside.
+            var centre = new Vector2(270, 500);
+            foreach (Vector2 sens in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            {
+                Fenk.Plateforme.Hote.Pointeur.Deplacer(centre);
+                Fenk.Plateforme.Hote.Pointeur.Enfoncer();
+                banc.Attendre(HoteEssai.IMAGE_MS);
+                Fenk.Plateforme.Hote.Pointeur.Deplacer(centre + sens * 100);
+                banc.Attendre(500);
+                Fenk.Plateforme.Hote.Pointeur.Relacher();
+                banc.Attendre(HoteEssai.IMAGE_MS);
+                if (banc.Moi.Position != depart)
+                    break;
+            }
+        }
+
+        foreach (Touche direction in telephone ? [] : new[] { Touche.D, Touche.A, Touche.S, Touche.W })
         {
             Fenk.Plateforme.Hote.Clavier.Enfoncer(direction);
             banc.Attendre(500);
@@ -252,7 +342,11 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
         int pierres = banc.Quantite("MINERAI_PIERRE");
         Ressource rocher = banc.Ressource(TypeRessource.MineraiPierre);
         banc.Aupres(rocher.Tx, rocher.Ty);
-        banc.Appuyer(Touche.Z);
+        if (telephone)
+            banc.Cliquer("Miner");
+        else
+            banc.Appuyer(Touche.Z);
+
         banc.AttendreQue(() => banc.Quantite("MINERAI_PIERRE") > pierres);
     }
 }

@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.WebSockets;
+using System.Runtime.CompilerServices;
+using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Threading.Channels;
 using Microsoft.AspNetCore.Builder;
@@ -16,6 +18,7 @@ namespace Fenk.ServeurLocal;
 internal sealed class HoteServeur : IAsyncDisposable
 {
     public const string CHEMIN_WS = "/ws";
+    public const string CHEMIN_VERSION = "/version.json";
 
     private const int TRAME_MAX_OCTETS = 64 << 10;
     private const int LECTURE_OCTETS = 4 << 10;
@@ -29,10 +32,12 @@ internal sealed class HoteServeur : IAsyncDisposable
     private readonly Dictionary<int, Channel<string>> sorties = [];
     private readonly CancellationTokenSource arret = new();
     private Task horloge = Task.CompletedTask;
+    private readonly StrongBox<int> connexionsTcp;
+    private int requetes;
 
-    private HoteServeur(WebApplication application, Serveur serveur)
+    private HoteServeur(WebApplication application, Serveur serveur, StrongBox<int> connexionsTcp)
     {
-        (this.application, this.serveur) = (application, serveur);
+        (this.application, this.serveur, this.connexionsTcp) = (application, serveur, connexionsTcp);
         serveur.SurEnvoi += (id, texte) =>
         {
             if (sorties.TryGetValue(id, out var sortie) && !sortie.Writer.TryWrite(texte))
@@ -47,20 +52,46 @@ internal sealed class HoteServeur : IAsyncDisposable
 
     public string Adresse { get; private set; } = "";
 
+    /// <summary>TCP connections accepted so far, whether or not they got as far as a request.</summary>
+    public int ConnexionsTcp => Volatile.Read(ref connexionsTcp.Value);
+
+    /// <summary>HTTP requests received so far, of any path; over TLS, only a completed handshake gets that far.</summary>
+    public int Requetes => Volatile.Read(ref requetes);
+
     /// <summary>Listens on the port of loopback; 0 takes any free one.</summary>
+    /// <param name="certificat">With one, the server speaks only TLS (wss and https), as the real one does.</param>
+    /// <param name="versionPubliee">The body of the published-version file, served when given.</param>
     /// <exception cref="IOException">The port is taken.</exception>
-    public static async Task<HoteServeur> Demarrer(int port, Serveur serveur)
+    public static async Task<HoteServeur> Demarrer(
+        int port, Serveur serveur, X509Certificate2? certificat = null, string? versionPubliee = null)
     {
         var constructeur = WebApplication.CreateSlimBuilder();
         constructeur.Logging.ClearProviders();
-        constructeur.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        var connexionsTcp = new StrongBox<int>();
+        constructeur.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port, ecoute =>
+        {
+            ecoute.Use(suite => connexion =>
+            {
+                Interlocked.Increment(ref connexionsTcp.Value);
+                return suite(connexion);
+            });
+            if (certificat is not null)
+                ecoute.UseHttps(certificat);
+        }));
         var application = constructeur.Build();
-        var hote = new HoteServeur(application, serveur);
+        var hote = new HoteServeur(application, serveur, connexionsTcp);
+        application.Use((contexte, suite) =>
+        {
+            Interlocked.Increment(ref hote.requetes);
+            return suite(contexte);
+        });
         application.UseWebSockets();
         application.Map(CHEMIN_WS, hote.Accueillir);
+        if (versionPubliee is not null)
+            application.MapGet(CHEMIN_VERSION, () => Results.Text(versionPubliee, "application/json"));
         await application.StartAsync();
         var http = application.Urls.First();
-        hote.Adresse = string.Concat("ws", http.AsSpan("http".Length), CHEMIN_WS);
+        hote.Adresse = string.Concat(certificat is null ? "ws" : "wss", http.AsSpan(http.IndexOf(':', StringComparison.Ordinal)), CHEMIN_WS);
         hote.horloge = hote.Battre();
         return hote;
     }

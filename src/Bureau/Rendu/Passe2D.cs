@@ -8,10 +8,19 @@ internal sealed class Passe2D : IDisposable
 {
     private const uint GL_RGBA8 = 0x8058;
 
+    /// <summary>
+    /// What the interface has not painted for this long leaves Skia's cache, such as the launch presentation's pictures
+    /// once it is over. With a software driver the cache is plain memory; the cache's own budget is far larger.
+    /// </summary>
+    private const long INUTILISE_MS = 5000;
+
+    private const long MENAGE_MS = 1000;
+
     private readonly GRGlInterface fonctions;
     private readonly GRContext skia;
     private GRBackendRenderTarget? cible;
     private SKSurface? surface;
+    private long prochainMenageMs;
 
     public Passe2D()
     {
@@ -32,6 +41,7 @@ internal sealed class Passe2D : IDisposable
 
         contexte.Peindre(surface.Canvas);
         skia.Flush();
+        FaireLeMenage();
     }
 
     public void Dispose()
@@ -40,6 +50,16 @@ internal sealed class Passe2D : IDisposable
         skia.AbandonContext(releaseResources: true);
         skia.Dispose();
         fonctions.Dispose();
+    }
+
+    private void FaireLeMenage()
+    {
+        long maintenantMs = Environment.TickCount64;
+        if (maintenantMs < prochainMenageMs)
+            return;
+
+        skia.PurgeUnusedResources(INUTILISE_MS);
+        prochainMenageMs = maintenantMs + MENAGE_MS;
     }
 
     private void LibererSurface()

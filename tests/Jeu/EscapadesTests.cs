@@ -1,0 +1,72 @@
+using System.Numerics;
+using Fenk.Affichage;
+using Fenk.Noyau;
+using Fenk.Plateforme;
+
+namespace Fenk.Jeu.Tests;
+
+public sealed class EscapadesTests
+{
+    [Fact]
+    public void L_esprit_donne_son_livre_qui_s_ouvre_et_se_lit_page_a_page()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        banc.Aupres("pnj.esprit");
+
+        banc.Appuyer(Touche.Z);
+        banc.AttendreQue(() => banc.Amorce.Carnet?.EstOuvert == true);
+        Assert.Equal(1, banc.Amorce.Carnet?.Pages.Page);
+        banc.Cliquer("Suivante");
+        Assert.Equal(2, banc.Amorce.Carnet?.Pages.Page);
+
+        banc.Appuyer(Touche.Echap);
+        Assert.False(banc.Amorce.Carnet?.EstOuvert);
+        Assert.True(banc.Bouton("Carnet").Noeud.ActifDansScene);
+    }
+
+    [Fact]
+    public void Toucher_un_panneau_montre_sa_bulle_et_toucher_un_rocher_rien()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        Panneau panneau = banc.Moi.Instance.Carte.Jeu.Panneaux[0];
+        banc.Aupres(panneau.Tx, panneau.Ty);
+        banc.Attendre(2000); // the camera eases after the player
+
+        Toucher(banc, banc.Ressource(TypeRessource.MineraiPierre) is var r ? (r.Tx, r.Ty) : default);
+        Assert.False(banc.Amorce.BulleTuile?.Visible);
+
+        Toucher(banc, (panneau.Tx, panneau.Ty));
+        Assert.True(banc.Amorce.BulleTuile?.Visible);
+        Assert.Equal((panneau.Tx, panneau.Ty), (banc.Amorce.BulleTuile?.Tx, banc.Amorce.BulleTuile?.Ty));
+    }
+
+    private static void Toucher(Banc banc, (int Tx, int Ty) tuile)
+    {
+        Camera camera = Hote.Scene.Camera ?? throw new InvalidOperationException("Pas de caméra");
+        Vector3 ecran = camera.VersEcran(RepereMonde.CentreTuile(tuile.Tx, tuile.Ty));
+        banc.Hote.Cliquer(new Vector2(ecran.X, ecran.Y));
+    }
+
+    [Fact]
+    public void Le_chemin_de_la_maison_passe_derriere_le_voile_et_celui_du_retour_ramene_au_commun()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+
+        Traverser(banc, "home");
+        Traverser(banc, "demo");
+    }
+
+    /// <summary>Steps onto the exit of the current map, then waits behind the veil for the other map and for the light.</summary>
+    private static void Traverser(Banc banc, string carte)
+    {
+        Chemin sortie = banc.Moi.Instance.Carte.Jeu.Chemins[0];
+        banc.Moi.Position = Pilote.Centre((sortie.Tx, sortie.Ty));
+        banc.AttendreQue(() => banc.Amorce.Voile >= 1);
+        banc.AttendreQue(() => banc.Amorce.CarteChargee == carte);
+        banc.AttendreQue(() => banc.Amorce.Voile == 0 && banc.Amorce.Position is not null);
+        Assert.Equal(EtatJeu.EnJeu, banc.Amorce.Etat);
+    }
+}
