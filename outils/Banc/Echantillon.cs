@@ -1,4 +1,8 @@
 namespace Fenk.Banc;
 
-/// <summary>One frame as the bench saw it: its whole time, the game's update within it, its draw calls and allocations.</summary>
-internal readonly record struct Echantillon(double ImageMs, double ActualisationMs, int Appels, long Octets, bool AvecMessage);
+/// <summary>
+/// One frame as the bench saw it: its whole time and the game's update within it, what its 3D pass drew, what it
+/// allocated on the main thread in all and while drawing, and whether a message from the server came in.
+/// </summary>
+internal readonly record struct Echantillon(
+    double ImageMs, double ActualisationMs, int Appels, int Triangles, long Octets, long OctetsDessin, bool AvecMessage);

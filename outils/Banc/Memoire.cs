@@ -17,7 +17,7 @@ internal static class Memoire
     {
         GCMemoryInfo tas = GC.GetGCMemoryInfo();
         return $"dont fichiers {Statut("RssFile:")} Mo, mémoire propre {Statut("RssAnon:")} Mo, "
-            + $"tas géré {tas.HeapSizeBytes / OCTETS_PAR_MO:F0} Mo ({GC.GetTotalMemory(false) / OCTETS_PAR_MO:F0} Mo vivants)";
+            + $"tas géré {tas.HeapSizeBytes / OCTETS_PAR_MO:F0} Mo ({GC.GetTotalMemory(false) / OCTETS_PAR_MO:F0} Mo occupés)";
     }
 
     /// <summary>A line of the kernel's status of the process, in kilobytes there, in megabytes here.</summary>

@@ -64,12 +64,15 @@ internal sealed class Partie : IDisposable
         long debut = Stopwatch.GetTimestamp();
         application.Actualiser();
         long milieu = Stopwatch.GetTimestamp();
+        long octetsMilieu = GC.GetAllocatedBytesForCurrentThread();
         application.Dessiner();
         long fin = Stopwatch.GetTimestamp();
-        octets = GC.GetAllocatedBytesForCurrentThread() - octets;
+        long octetsFin = GC.GetAllocatedBytesForCurrentThread();
 
+        (int appels, int triangles, _) = application.Compteurs;
         return new Echantillon(Stopwatch.GetElapsedTime(debut, fin).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(debut, milieu).TotalMilliseconds, application.Compteurs.Appels, octets, avecMessage);
+            Stopwatch.GetElapsedTime(debut, milieu).TotalMilliseconds, appels, triangles, octetsFin - octets,
+            octetsFin - octetsMilieu, avecMessage);
     }
 
     /// <summary>Runs frames until the condition holds.</summary>
@@ -136,6 +139,16 @@ internal sealed class Partie : IDisposable
     }
 
     public Joueur? JoueurDe(Robot robot) => serveur.JoueurDe(robot.Connexion);
+
+    /// <summary>Tells the game where the characters of the player's world stand, as the server does on entering it.</summary>
+    public void PlacerLesPnj()
+    {
+        if (Joueur is not { } joueur)
+            return;
+
+        foreach ((string cle, int tx, int ty) in joueur.Instance.Carte.Pnjs)
+            Pousser(new Pnj(cle, tx, ty));
+    }
 
     /// <summary>Gives the player a tool for each kind of work, and tells the game, as a purchase would.</summary>
     public void Equiper()

@@ -33,11 +33,13 @@ internal static class PremieresFois
     }
 
     /// <summary>The action key beside the vendor.</summary>
-    public static double? Boutique(Partie partie, Trajet versLeVendeur)
+    public static double? Boutique(Partie partie, Trajet versLeVendeur, out string pourquoi)
     {
+        pourquoi = "le joueur n'a pas atteint le vendeur";
         if (!AllerJusqua(partie, versLeVendeur, static (joueur, _) => ActionsDisponibles.AuContact(joueur.Position, VENDEUR.Tx, VENDEUR.Ty)))
             return null;
 
+        pourquoi = $"l'action près du vendeur, en {partie.Joueur?.Position}, n'ouvre aucune boutique";
         double longue = Action(partie, () => Ouvert("Boutique"), out bool ouvert);
         Fermer(partie);
         return ouvert ? longue : null;

@@ -13,15 +13,17 @@ internal static class Programme
     private const int ROBOTS = 50;
     private const int PARCELLES = 100;
     private const int CHANGEMENTS = 50;
-    private const double CHAUFFE_MS = 3000;
+    private const double CHAUFFE_MS = 2000;
     private const double PHASE_MS = 8000;
+    private const double TOUR_MS = 8000;
+    private const int TOURS_CARTES = 2;
     private const double FONDU_MS = 2000;
 
     /// <summary>Up from the start, then to and fro along the busiest row of the shared world.</summary>
-    private static readonly Trajet Boucle = new((24, 32), (24, 25), (36, 25), (16, 25));
+    private static readonly Trajet Boucle = new((24, 32), (24, 25), (34, 25), (18, 25));
 
-    /// <summary>From the path to the tile below the vendor.</summary>
-    private static readonly Trajet VersLeVendeur = new((24, 31), (26, 31));
+    /// <summary>From anywhere on that round back down the way up, to the tile below the vendor.</summary>
+    private static readonly Trajet VersLeVendeur = new((24, 25), (24, 31), (26, 31));
 
     private static int erreurs;
 
@@ -43,15 +45,18 @@ internal static class Programme
 
     private static void Jouer(Partie partie)
     {
+        // Once round the loop first, so that the frames measured see nothing for the first time.
         partie.EntrerEnJeu();
-        Marcher(partie, CHAUFFE_MS);
+        Marcher(partie, TOUR_MS);
 
         var seul = new Releve();
         Marcher(partie, PHASE_MS, seul);
         Afficher(new Figure("temps d'image seul, médiane", seul.MedianeMs, 16.7, " ms"));
         Afficher(new Figure("temps d'image seul, 99e centile", seul.CentileMs(99), 2 * seul.MedianeMs, " ms"));
+        Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image");
         Afficher(new Figure("appels de dessin 3D seul, ombres comprises", seul.AppelsMax, 60, "", 0));
         Afficher(new Figure("octets alloués par image sans message, seul", seul.OctetsSansMessage, 1024, " o", 0));
+        Precision($"{seul.SansMessage} images sans message, médiane {seul.OctetsMediansSansMessage:F0} o, en moyenne {seul.OctetsDessinSansMessage:F0} o en dessinant");
 
         Changer(partie, "home");
         var changement = new Releve();
@@ -59,50 +64,65 @@ internal static class Programme
         changement.Ajouter(partie.Image());
         changement.Ajouter(partie.Image());
         Afficher(new Figure("changement de carte vers demo (son image et la suivante)", changement.Somme, 300, " ms", 0));
+        partie.PlacerLesPnj();
         partie.Attendre(FONDU_MS);
 
-        PremieresOuvertures(partie);
+        PremieresOuvertures(partie, seul.MedianeMs);
 
         Peupler(partie);
         Marcher(partie, CHAUFFE_MS);
         var foule = new Releve();
         Marcher(partie, PHASE_MS, foule);
-        Afficher(new Figure($"temps d'image dans la foule contre seul ({VusParLeJoueur(partie)} robots en vue)",
-            foule.MedianeMs / seul.MedianeMs, 2.5, " x", 2));
+        Afficher(new Figure("temps d'image dans la foule contre seul", foule.MedianeMs / seul.MedianeMs, 2.5, " x", 2));
+        Precision($"{VusParLeJoueur(partie)} robots en vue, médiane {foule.MedianeMs:F1} ms, {foule.TrianglesMedians:F0} triangles par image");
         Afficher(new Figure("appels de dessin 3D dans la foule", foule.AppelsMax, 150, "", 0));
         Afficher(new Figure("octets alloués par image sans message, foule", foule.OctetsSansMessage, 8192, " o", 0));
+        Precision($"{foule.SansMessage} images sans message, médiane {foule.OctetsMediansSansMessage:F0} o, en moyenne {foule.OctetsDessinSansMessage:F0} o en dessinant");
         Afficher(new Figure("part de la mise à jour du jeu dans l'image, foule", 100 * foule.PartActualisation, 10, " %"));
         double memoireFoule = Memoire.ResidenteMo();
         Afficher(new Figure("mémoire résidente dans la foule", memoireFoule, 300, " Mo", 0));
-        Console.WriteLine("  " + Memoire.Detail());
+        Precision(Memoire.Detail());
 
         for (int i = 0; i < CHANGEMENTS; i++)
             Changer(partie, i % 2 == 0 ? "home" : Mondes.COMMUN, attendreFondu: false);
         Changer(partie, Mondes.COMMUN);
         Marcher(partie, CHAUFFE_MS);
         Afficher(new Figure("mémoire après 50 changements de carte, en plus", 100 * (Memoire.ResidenteMo() / memoireFoule - 1), 10, " %"));
-        Console.WriteLine("  " + Memoire.Detail());
+        Precision(Memoire.Detail());
 
-        // Both maps with the same crowd around the same player, one right after the other.
+        ComparerLesCartes(partie);
+    }
+
+    /// <summary>
+    /// Both maps with the same crowd around the same player, in turns, so that a change in the machine's load weighs
+    /// on both alike.
+    /// </summary>
+    private static void ComparerLesCartes(Partie partie)
+    {
         var petite = new Releve();
-        Marcher(partie, PHASE_MS / 2, petite);
-        Changer(partie, DonneesBanc.GRANDE_CARTE);
-        Marcher(partie, CHAUFFE_MS);
         var grande = new Releve();
-        Marcher(partie, PHASE_MS / 2, grande);
+        for (int tour = 0; tour < TOURS_CARTES; tour++)
+        {
+            Marcher(partie, PHASE_MS / 4, petite);
+            Changer(partie, DonneesBanc.GRANDE_CARTE);
+            Marcher(partie, PHASE_MS / 4, grande);
+            Changer(partie, Mondes.COMMUN);
+        }
+
         Afficher(new Figure("temps d'image, carte 256 x 256 contre 48 x 48, foule", grande.MedianeMs / petite.MedianeMs, 1.2, " x", 2));
+        Precision($"médianes {grande.MedianeMs:F1} ms et {petite.MedianeMs:F1} ms, {grande.TrianglesMedians:F0} et {petite.TrianglesMedians:F0} triangles");
     }
 
     /// <summary>Nothing of these has been shown yet in this run.</summary>
-    private static void PremieresOuvertures(Partie partie)
+    private static void PremieresOuvertures(Partie partie, double imageOrdinaireMs)
     {
         partie.Equiper();
         partie.Attendre(FONDU_MS / 4);
         Premiere("première ouverture du sac", PremieresFois.Sac(partie), "le bouton du sac n'ouvre rien");
-        Premiere("première ouverture de la boutique", PremieresFois.Boutique(partie, VersLeVendeur),
-            "l'action près du vendeur n'ouvre aucune boutique");
+        Premiere("première ouverture de la boutique", PremieresFois.Boutique(partie, VersLeVendeur, out string pourquoi), pourquoi);
         Premiere("première ouverture du carnet", PremieresFois.Carnet(partie), "le bouton du carnet n'ouvre rien");
         Premiere("premier gain", PremieresFois.Gain(partie, Boucle), "aucun coup n'a rien rapporté");
+        Precision($"une image ordinaire prend {imageOrdinaireMs:F1} ms");
     }
 
     private static void Premiere(string nom, double? longueMs, string sinon)
@@ -119,12 +139,16 @@ internal static class Programme
         Trajet.Relacher();
     }
 
-    /// <summary>Sends the game to another map, as the server would, and waits until it stands in the new world.</summary>
+    /// <summary>
+    /// Sends the game to another map, as the server would, and waits until it stands in the new world. The server then
+    /// says where its characters stand, which the game forgets with the map it leaves.
+    /// </summary>
     private static void Changer(Partie partie, string monde, bool attendreFondu = true)
     {
         Noeud? avant = Monde();
         partie.Pousser(new Carte(monde));
         partie.AttendreQue(() => Monde() is { } apres && apres != avant, $"le monde de la carte {monde}");
+        partie.PlacerLesPnj();
         if (attendreFondu)
             partie.Attendre(FONDU_MS);
     }
@@ -187,6 +211,9 @@ internal static class Programme
     }
 
     private static void Afficher(Figure figure) => Console.WriteLine(figure.Ligne());
+
+    /// <summary>What helps to read the figure above.</summary>
+    private static void Precision(string texte) => Console.WriteLine("    " + texte);
 
     private static void Noter(Gravite gravite, string message)
     {

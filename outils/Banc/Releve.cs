@@ -34,5 +34,18 @@ internal sealed class Releve
 
     public int SansMessage => images.Count(static e => !e.AvecMessage);
 
+    public double OctetsDessinSansMessage
+    {
+        get
+        {
+            List<double> octets = [.. images.Where(static e => !e.AvecMessage).Select(static e => (double)e.OctetsDessin)];
+            return Statistiques.Moyenne(octets);
+        }
+    }
+
+    public double OctetsMediansSansMessage => Statistiques.Mediane([.. images.Where(static e => !e.AvecMessage).Select(static e => (double)e.Octets)]);
+
+    public double TrianglesMedians => Statistiques.Mediane([.. images.Select(static e => (double)e.Triangles)]);
+
     private List<double> Durees() => [.. images.Select(static e => e.ImageMs)];
 }

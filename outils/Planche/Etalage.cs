@@ -34,9 +34,15 @@ internal static class Etalage
         "Cloture", "Grille", "Tombe", "Croix", "Panneau", "Buisson", "Cailloux",
     ];
 
-    /// <summary>Side pieces shown on the tile they border, and posts with their railings, each with its yaw.</summary>
+    /// <summary>
+    /// Side pieces shown on the tile they border, posts with their railings and crops in their tilled plot, each with
+    /// its yaw.
+    /// </summary>
     private static readonly Dictionary<string, (string Nom, float LacetDeg)[]> Compagnons = new(StringComparer.Ordinal)
     {
+        ["Pousse"] = [("TerreMeuble", 0)],
+        ["Ble"] = [("TerreMeuble", 0)],
+        ["BlePourri"] = [("TerreMeuble", 0)],
         ["Berge"] = [("Eau", 0)],
         ["Levre"] = [("Ravin", 0)],
         ["GardeCorps"] = [("Pont", 0), ("GardeCorps", 180)],

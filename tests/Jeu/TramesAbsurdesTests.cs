@@ -25,6 +25,9 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
 
     private const long MEMOIRE_MAX_OCTETS = 1L << 30;
 
+    /// <summary>Every so many frames the screen is painted, which the window does every frame.</summary>
+    private const int PERIODE_PEINTURE = 200;
+
     /// <summary>The failures that the game means to raise and that nothing catches: a world the application has no map of.</summary>
     private static readonly string[] FAUTES_VOULUES = ["Carte introuvable dans l'appli : "];
 
@@ -53,6 +56,12 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
             banc.Attendre(HoteEssai.IMAGE_MS);
             images++;
             Assert.True(chrono.ElapsedMilliseconds - debut < IMAGE_MAX_MS, $"Une image a pris plus de {IMAGE_MAX_MS} ms");
+            if (images % PERIODE_PEINTURE == 0)
+            {
+                // The absurd names, amounts and places are also painted, as the window would show them.
+                using var image = banc.Hote.Peindre();
+            }
+
             if (images % 250 == 0)
             {
                 memoireMax = Math.Max(memoireMax, GC.GetTotalMemory(false));
@@ -137,6 +146,10 @@ public sealed class TramesAbsurdesTests(ITestOutputHelper sortie)
             }
             else
             {
+                // Now and then the application goes to the background, for a moment or for longer than the game waits.
+                if (hasard.Next(20) == 0)
+                    banc.Hote.Suspendre(hasard.Next(0, 20000));
+
                 for (int i = hasard.Next(1, 10); i > 0; i--)
                     Image();
             }

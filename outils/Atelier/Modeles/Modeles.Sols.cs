@@ -50,12 +50,17 @@ internal static partial class Modeles
 
     private static Piece TerreMeuble()
     {
-        Forme terre = SansDessous(Formes.Boite(Palette.TerreSombre, 0.9f, 0.035f, 0.9f));
-        for (int i = 0; i < 4; i++)
+        // A low bed of dark soil with sloping edges, not a box, so that it reads as turned earth.
+        Forme terre = SansDessous(Formes.Tronc(Palette.TerreSombre, 4, 0.64f, 0.58f, 0.03f));
+        const int SILLONS = 4;
+        for (int i = 0; i < SILLONS; i++)
         {
-            // A ridge across the plot: a low triangular prism along x.
-            Forme sillon = Formes.Extrusion(Palette.Terre, [new(-0.1f, 0), new(0.1f, 0), new(0, 0.05f)], 0.86f).Tournee(90);
-            terre.Ajouter(SansDessous(sillon).Vers(0, 0.03f, -0.33f + i * 0.22f));
+            // Each ridge is a long mound with tapering ends, a little out of line and of uneven height, which the
+            // boards of a crate never are.
+            float hauteur = Hasard.Entre(0.07f, 0.085f, 41, i);
+            Forme sillon = Formes.Sphere(Palette.Terre, 8, 2, 1).Etiree(0.43f, hauteur, 0.1f).Bosselee(0.01f, 41 + i);
+            var place = new Vector3(Hasard.Signe(41, i, 1) * 0.02f, 0.026f, -0.31f + i * 0.207f + Hasard.Signe(41, i, 2) * 0.012f);
+            terre.Ajouter(SansDessous(sillon).Tournee(Hasard.Signe(41, i, 3) * 3).Vers(place));
         }
 
         return new Piece("TerreMeuble", terre);

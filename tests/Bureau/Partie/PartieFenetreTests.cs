@@ -25,7 +25,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
     private static readonly Vector2 OngletVendre = new(540, 2010);
     private static readonly Vector2 ToutVendre = new(888, 1596);
 
-    /// <summary>Half the ring's width, out from its centre, where the bag's room shows.</summary>
+    /// <summary>How far out from its centre the bag ring's band runs.</summary>
     private const float RAYON_ANNEAU = 95;
     private const int EMPLACEMENTS = 12;
 
@@ -45,6 +45,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
         sortie.WriteLine($"Construction : {chrono.ElapsedMilliseconds} ms");
 
         using var serveur = new ServeurJeu();
+        // A runtime folder of its own, as a desktop session gives, so that the system's libraries write nothing to the log.
         using var execution = new DossierTemporaire();
         File.SetUnixFileMode(execution.Chemin, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         using var fenk = new Lancement(
@@ -66,17 +67,19 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
         // North into the campfire of the square, which stops the walk on a known spot; then west and north to the
         // blacksmith, until his offer shows.
         robot.Tenir("w", TimeSpan.FromSeconds(0.8));
-        robot.Tenir("a", TimeSpan.FromSeconds(0.2));
+        robot.Tenir("a", TimeSpan.FromSeconds(0.35));
         robot.TenirJusqua("w", "le bouton de la pioche", image => Bouton(robot, image, Pioche, 50), Court);
         robot.Photographier("forgeron");
         robot.Cliquer(Pioche);
         robot.AttendreQue("la pioche dans le sac", image => Pris(robot, image, 1), Court);
         robot.Photographier("pioche");
 
-        // Past the campfire, east to the vendor's lane, then north up to the quarry until a rock stops the walk.
-        robot.Tenir("w", TimeSpan.FromSeconds(0.3));
-        robot.Tenir("d", TimeSpan.FromSeconds(0.4));
-        robot.Tenir("w", TimeSpan.FromSeconds(2.4));
+        // East against the campfire's side, north past it, east into the lane between the two rocks of the quarry's
+        // foot, then north until the nearer one stops the walk.
+        robot.Tenir("d", TimeSpan.FromSeconds(0.6));
+        robot.Tenir("w", TimeSpan.FromSeconds(0.4));
+        robot.Tenir("d", TimeSpan.FromSeconds(0.375));
+        robot.Tenir("w", TimeSpan.FromSeconds(2.6));
         robot.AttendreQue("un rocher à miner", image => Bouton(robot, image, Action, 30), Court);
         robot.Photographier("rocher");
 
@@ -98,9 +101,9 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
 
         robot.Photographier("sac");
 
-        // Back south down the same lane to the vendor's row, and a step towards him.
+        // Back south down the same lane to the vendor's row, and up to him.
         robot.Tenir("s", TimeSpan.FromSeconds(1.8));
-        robot.Tenir("d", TimeSpan.FromSeconds(0.1));
+        robot.Tenir("d", TimeSpan.FromSeconds(0.3));
         robot.AttendreQue("le vendeur", image => Bouton(robot, image, Action, 30), Court);
         robot.Appuyer("z");
         robot.AttendreQue("la boutique, sur ses ventes", image => Bouton(robot, image, OngletVendre, 40), Court);
@@ -115,6 +118,7 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
 
         robot.Fermer();
         Assert.Equal(0, fenk.Attendre());
+        Assert.EndsWith("Fenk s'est arrêté.", fenk.Lignes[^1]);
         sortie.WriteLine($"Partie : {chrono.ElapsedMilliseconds} ms");
         Assert.All(fenk.Lignes, ligne => Assert.Matches(@"^\[[0-9:.]+\] info : ", ligne));
 

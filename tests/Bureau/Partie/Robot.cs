@@ -34,7 +34,13 @@ internal sealed class Robot
         string sortie = Xdotool.Lancer("search", "--sync", "--onlyvisible", "--pid", processus.ToString(CultureInfo.InvariantCulture));
         ulong fenetre = ulong.Parse(sortie.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1], CultureInfo.InvariantCulture);
         using SKBitmap image = EcranX.Capturer(fenetre);
-        return new Robot(fenetre, new Vector2(image.Width, image.Height));
+        var taille = new Vector2(image.Width, image.Height);
+
+        // The layout scales with the width; only at the reference's proportions do points near the top fall right.
+        if (MathF.Abs(taille.X / taille.Y - Reference.X / Reference.Y) > 0.01f)
+            throw new InvalidOperationException($"La fenêtre de {taille.X} x {taille.Y} n'a pas les proportions du jeu");
+
+        return new Robot(fenetre, taille);
     }
 
     public Vector2 Taille => taille;
