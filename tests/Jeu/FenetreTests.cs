@@ -39,6 +39,8 @@ public sealed class FenetreTests
 
         jumeau.JusquAuxPersonnages();
         Vector2 jouerIci = Centre(jumeau.Bouton("Jouer", jumeau.Amorce.Ecrans.Page.Lignes[0].Noeud));
+        Pilote.AttendreQue(() => observateur.DansLeMonde);
+        observateur.SuivreLeNouveau(observateur.Presents);
         while (observateur.Autre is null)
         {
             pilote.Cliquer(jouerIci);

@@ -17,14 +17,48 @@ internal sealed class Observateur : IDisposable
     private readonly CancellationTokenSource fin = new();
     private readonly object verrou = new();
     private readonly HashSet<(int, int)> epuises = [];
+    private readonly HashSet<string> presents = [];
+    private bool etatRecu;
     private string? monId;
+    private string? suivi;
+    private HashSet<string>? nouveauxHormis;
     private Vecteur? autre;
 
     private Observateur()
     {
     }
 
-    /// <summary>Where the other player stands, by the last world state; null until it is in the world.</summary>
+    /// <summary>Whether a world state has come since this watcher entered.</summary>
+    public bool DansLeMonde
+    {
+        get
+        {
+            lock (verrou)
+                return etatRecu;
+        }
+    }
+
+    /// <summary>The players that the last world state listed, the watcher aside.</summary>
+    public string[] Presents
+    {
+        get
+        {
+            lock (verrou)
+                return [.. presents];
+        }
+    }
+
+    /// <summary>Follows the first player to appear who is not among those.</summary>
+    public void SuivreLeNouveau(IReadOnlyCollection<string> deja)
+    {
+        lock (verrou)
+        {
+            suivi = null;
+            nouveauxHormis = [.. deja];
+        }
+    }
+
+    /// <summary>Where the followed player stands, by the last world state; null until it is in the world.</summary>
     public Vecteur? Autre
     {
         get
@@ -97,11 +131,20 @@ internal sealed class Observateur : IDisposable
                 _ = Task.Run(SEcarter);
                 break;
             case Etat etat:
-                foreach (EntiteEtat entite in etat.E)
+                lock (verrou)
                 {
-                    if (entite.Id != monId)
+                    etatRecu = true;
+                    presents.Clear();
+                    foreach (EntiteEtat entite in etat.E)
                     {
-                        lock (verrou)
+                        if (entite.Id == monId)
+                            continue;
+
+                        presents.Add(entite.Id);
+                        if (suivi is null && nouveauxHormis is not null && !nouveauxHormis.Contains(entite.Id))
+                            suivi = entite.Id;
+
+                        if (entite.Id == suivi)
                             autre = new Vecteur(entite.X, entite.Y);
                     }
                 }
