@@ -90,6 +90,13 @@ internal static class Programme
         Afficher(new Figure("mémoire après 50 changements de carte, en plus", 100 * (Memoire.ResidenteMo() / memoireFoule - 1), 10, " %"));
         Precision(Memoire.Detail());
 
+        // Read after the figure, only to tell what a collection would give back from what stays.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        partie.Attendre(FONDU_MS / 4);
+        Precision($"après un ramassage complet : {Memoire.ResidenteMo():F0} Mo, {Memoire.Detail()}");
+
         ComparerLesCartes(partie);
     }
 
