@@ -183,11 +183,17 @@ public sealed partial class Amorce
     }
 
     /// <summary>The template of the tool that a character holds at a tile, such as "Pioche", or null for bare hands.</summary>
-    private string? OutilTenu(string id, int tx, int ty)
-    {
-        string? outil = ActionsDisponibles.Outil(GesteEn(id, tx, ty), carte?.TypeEn(tx, ty));
-        return outil is null ? null : string.Concat(outil[..1].ToUpperInvariant(), outil[1..].ToLowerInvariant());
-    }
+    /// <remarks>The players view asks every frame for every working player, so the known tools cost no new string.</remarks>
+    private string? OutilTenu(string id, int tx, int ty) =>
+        ActionsDisponibles.Outil(GesteEn(id, tx, ty), carte?.TypeEn(tx, ty)) switch
+        {
+            null => null,
+            CodesObjet.PIOCHE => "Pioche",
+            CodesObjet.HACHE => "Hache",
+            CodesObjet.BECHE => "Beche",
+            CodesObjet.FAUCILLE => "Faucille",
+            { } autre => string.Concat(autre[..1].ToUpperInvariant(), autre[1..].ToLowerInvariant()),
+        };
 
     /// <summary>Ends the action under way without a word: its block no longer cracks.</summary>
     private void OublierMinage()
