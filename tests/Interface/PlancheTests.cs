@@ -1,4 +1,3 @@
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Fenk.Plateforme;
 using SkiaSharp;
@@ -14,6 +13,9 @@ public sealed class PlancheTests
     private const float PETIT_PX = 56;
     private const float BOUTON_PX = 70;
     private const int COLONNES = 6;
+
+    /// <summary>Names the folder that receives the sheet, such as docs/ to renew the copy kept there.</summary>
+    private const string DOSSIER_PLANCHE = "FENK_PLANCHE";
 
     private static readonly SKColor FondNeutre = new(128, 132, 128);
     private static readonly SKColor Accent = new(46, 125, 79);
@@ -35,7 +37,9 @@ public sealed class PlancheTests
             Assert.True(OpaquesPx(texture) > texture.Largeur * texture.Hauteur / 50, $"{entree.Nom} : presque vide");
         }
 
-        Ecrire(images);
+        // The sheet is for people to look at, so a plain run leaves the tracked copy in docs/ alone.
+        if (Environment.GetEnvironmentVariable(DOSSIER_PLANCHE) is { Length: > 0 } dossier)
+            Ecrire(images, Path.Combine(dossier, "icones.png"));
     }
 
     private static int OpaquesPx(Texture texture)
@@ -47,7 +51,7 @@ public sealed class PlancheTests
         return opaques;
     }
 
-    private static void Ecrire(List<Entree> images)
+    private static void Ecrire(List<Entree> images, string chemin)
     {
         int lignes = (images.Count + COLONNES - 1) / COLONNES;
         using var planche = new SKBitmap(COLONNES * LARGEUR_CELLULE_PX, lignes * HAUTEUR_CELLULE_PX);
@@ -85,7 +89,7 @@ public sealed class PlancheTests
             toile.DrawText(nom, x + 8, y + HAUTEUR_CELLULE_PX - 10, SKTextAlign.Left, police, texte);
         }
 
-        using var fichier = File.Create(Path.Combine(Racine(), "docs", "icones.png"));
+        using var fichier = File.Create(chemin);
         planche.Encode(fichier, SKEncodedImageFormat.Png, 100);
     }
 
@@ -102,7 +106,4 @@ public sealed class PlancheTests
 
         return SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes<Pixel>(rangees));
     }
-
-    private static string Racine() => typeof(PlancheTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
 }
