@@ -23,7 +23,7 @@ public sealed class FenetreTests
     private static readonly string Racine = typeof(FenetreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
 
-    [FaitAvecEcran]
+    [FaitAvecEcran(PortLibre = 8080)]
     public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_un_rocher_et_vend_sa_pierre_sans_un_avertissement()
     {
         using var donnees = new DossierTemporaire();
