@@ -78,9 +78,9 @@ internal static partial class Modeles
         Caillou(Palette.Pierre, 0.045f).Tournee(70).Vers(-0.1f, 0, -0.1f),
         Caillou(Palette.PierreSombre, 0.035f).Vers(0.06f, 0, -0.13f)));
 
-    /// <summary>The grassy mound before a grave.</summary>
+    /// <summary>The grassy mound before a grave, rounded so that it reads as earth heaped up and not as a tile.</summary>
     private static Forme Tertre() =>
-        SansDessous(Formes.Tronc(Palette.HerbeSombre, 6, 1, 0.75f, 0.06f)).Etiree(0.19f, 1, 0.28f).Vers(0, 0, -0.06f);
+        SansDessous(Formes.Sphere(Palette.HerbeSombre, 6, 4, 1), 0).Etiree(0.19f, 0.07f, 0.28f).Vers(0, 0, -0.06f);
 
     private static Forme Fleur() => Forme.Union(
         SansDessous(Formes.Cone(Palette.Feuillage, 3, 0.012f, 0.09f)),

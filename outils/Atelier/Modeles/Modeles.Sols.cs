@@ -33,7 +33,8 @@ internal static partial class Modeles
 
     private static Piece Chemin()
     {
-        Forme chemin = VueDuSud(Plaque(Palette.Roc, 0.008f));
+        // The joints are only the ground between the stones, too thin for their sides to show.
+        Forme chemin = Formes.Dalle(Palette.Roc, 1, 1, 0.008f);
         (float X, float Z, float L, float P, float Lacet)[] dalles =
         [
             (-0.23f, 0.22f, 0.44f, 0.42f, 3), (0.24f, 0.25f, 0.42f, 0.38f, -4),
@@ -133,10 +134,10 @@ internal static partial class Modeles
     private static Forme SansDessous(Forme forme, float seuil = -0.99f) => new(forme.Triangles.Where(t => t.Normale.Y > seuil));
 
     /// <summary>
-    /// Keeps of a low piece only its top and the faces that look south: the camera always looks north from above, so
-    /// the others of something this flat never show.
+    /// Drops the faces of a low piece that lean north, and its underside: the camera always looks north from above,
+    /// so on something this flat they show as a sliver at most.
     /// </summary>
-    private static Forme VueDuSud(Forme forme) => new(forme.Triangles.Where(t => t.Normale.Y > 0.5f || t.Normale.Z < -0.5f));
+    private static Forme VueDuSud(Forme forme) => new(forme.Triangles.Where(t => t.Normale.Z < 0.3f && t.Normale.Y > -0.99f));
 
     /// <summary>Where the plants of a plot grow: rows across it, a little out of line.</summary>
     private static IEnumerable<Vector3> Rangs(int rangs, int parRang, int graine)
