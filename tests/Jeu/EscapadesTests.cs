@@ -59,11 +59,10 @@ public sealed class EscapadesTests
         Traverser(banc, "demo");
     }
 
-    /// <summary>Steps onto the exit of the current map, then waits behind the veil for the other map and for the light.</summary>
+    /// <summary>Walks onto the exit of the current map, then waits behind the veil for the other map and for the light.</summary>
     private static void Traverser(Banc banc, string carte)
     {
-        Chemin sortie = banc.Moi.Instance.Carte.Jeu.Chemins[0];
-        banc.Moi.Position = Pilote.Centre((sortie.Tx, sortie.Ty));
+        banc.Sortir(banc.Carte.Chemins[0]);
         banc.AttendreQue(() => banc.Amorce.Voile >= 1);
         banc.AttendreQue(() => banc.Amorce.CarteChargee == carte);
         banc.AttendreQue(() => banc.Amorce.Voile == 0 && banc.Amorce.Position is not null);

@@ -50,10 +50,9 @@ public sealed class FenetreTests
         jumeau.Cliquer("Jouer", jumeau.Amorce.Ecrans.Page.Lignes[0].Noeud);
         jumeau.AttendreQue(() => jumeau.Amorce.Position is not null);
 
+        // The twin walks first: where it ends up is where the robot walks the real game.
         (int Tx, int Ty) forgeron = jumeau.Pnj("pnj.forgeron");
-        pilote.AllerA(jumeau.CaseLibrePres(forgeron.Tx, forgeron.Ty).Tx, jumeau.CaseLibrePres(forgeron.Tx, forgeron.Ty).Ty);
-        jumeau.Aupres(forgeron.Tx, forgeron.Ty);
-        pilote.Toucher(forgeron.Tx, forgeron.Ty);
+        Rejoindre(jumeau, pilote, forgeron);
         pilote.Cliquer(Centre(jumeau.Bouton("Pioche")));
         jumeau.Cliquer("Pioche");
         jumeau.AttendreQue(() => jumeau.Quantite(CodesObjet.PIOCHE) == 1);
@@ -65,24 +64,17 @@ public sealed class FenetreTests
             if (jumeau.Quantite(PIERRE) >= LOT)
                 break;
 
-            (int tx, int ty) = jumeau.CaseLibrePres(rocher.Tx, rocher.Ty);
-            pilote.AllerA(tx, ty);
-            pilote.Toucher(rocher.Tx, rocher.Ty);
+            Rejoindre(jumeau, pilote, (rocher.Tx, rocher.Ty));
             pilote.Taper("z");
             Pilote.AttendreQue(() => observateur.Epuise(rocher.Tx, rocher.Ty));
 
             int avant = jumeau.Quantite(PIERRE);
-            jumeau.Aupres(rocher.Tx, rocher.Ty);
             jumeau.Appuyer(Touche.Z);
             jumeau.AttendreQue(() => jumeau.Quantite(PIERRE) > avant, 60000);
         }
 
-        (int Tx, int Ty) vendeur = jumeau.Pnj("pnj.vendeur");
-        (int vx, int vy) = jumeau.CaseLibrePres(vendeur.Tx, vendeur.Ty);
-        pilote.AllerA(vx, vy);
-        pilote.Toucher(vendeur.Tx, vendeur.Ty);
+        Rejoindre(jumeau, pilote, jumeau.Pnj("pnj.vendeur"));
         pilote.Taper("z");
-        jumeau.Aupres(vendeur.Tx, vendeur.Ty);
         jumeau.Appuyer(Touche.Z);
         pilote.Cliquer(Centre(jumeau.Bouton("Onglet Vendre")));
         jumeau.Cliquer("Onglet Vendre");
@@ -98,6 +90,15 @@ public sealed class FenetreTests
         // The server has saved its accounts on the way out: one character has sold its stone.
         var registre = new Registre(donnees["fenk/serveur-local.json"]);
         Assert.Contains(registre.TousLesPersonnages(), p => p.Cuivre > Tarifs.CUIVRE_DE_DEPART);
+    }
+
+    /// <summary>Both games walk beside the same tile, the twin by the host's keys and the real one by the robot's.</summary>
+    private static void Rejoindre(Banc jumeau, Pilote pilote, (int Tx, int Ty) cible)
+    {
+        jumeau.Aupres(cible.Tx, cible.Ty);
+        (int tx, int ty) = Itineraire.Tuile(jumeau.Amorce.Position ?? throw new InvalidOperationException("Le jumeau n'est pas dans le monde"));
+        pilote.AllerA(tx, ty);
+        pilote.Toucher(cible.Tx, cible.Ty);
     }
 
     private static Vector2 Centre(Bouton bouton) => bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? Vector2.Zero;
