@@ -44,7 +44,8 @@ internal sealed partial class Banc : IDisposable
         }
         else
         {
-            Serveur = Programme.Creer(null, Console.Add);
+            // On the game's clock, so that the dates the server gives mean the same to the game.
+            Serveur = Programme.Creer(null, Console.Add, HorlogeManuelle.Origine.ToUnixTimeMilliseconds());
             origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
             Serveur.SurEnvoi += (id, texte) => lignes[id].Livrer(texte);
             Serveur.SurCoupure += id => lignes[id].Couper();
@@ -97,10 +98,11 @@ internal sealed partial class Banc : IDisposable
     }
 
     /// <summary>Clicks the button of that name, wherever it is on the screen.</summary>
-    public void Cliquer(string nom, Noeud? sous = null)
+    public void Cliquer(string nom, Noeud? sous = null) => Cliquer(Bouton(nom, sous));
+
+    public void Cliquer(Bouton bouton)
     {
-        Bouton bouton = Bouton(nom, sous);
-        Hote.Cliquer(bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? throw new InvalidOperationException(nom));
+        Hote.Cliquer(bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? throw new InvalidOperationException(bouton.Noeud.Nom));
         Tiquer();
     }
 
