@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using Fenk.Essais;
 using Fenk.Noyau;
+using Fenk.Noyau.Protocole;
 using Fenk.Plateforme;
 using Fenk.ServeurLocal;
 
@@ -24,7 +25,7 @@ public sealed class FenetreTests
         .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
 
     [FaitAvecEcran]
-    public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_un_rocher_et_vend_sa_pierre_sans_un_avertissement()
+    public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_des_rochers_et_vend_sa_pierre_puis_le_serveur_garde_la_vente()
     {
         using var donnees = new DossierTemporaire();
         using var jouer = new Processus(Path.Combine(Racine, "jouer"), donnees);
@@ -83,13 +84,29 @@ public sealed class FenetreTests
 
         jouer.ArreterLeJeu();
         Assert.Equal(0, jouer.Attendre());
-        Assert.DoesNotContain(" attention : ", jouer.Journal, StringComparison.Ordinal);
-        Assert.DoesNotContain(" erreur : ", jouer.Journal, StringComparison.Ordinal);
-        Assert.Contains("Fenk s'est arrêté.", jouer.Journal, StringComparison.Ordinal);
+        Assert.Contains(jouer.Lignes, ligne => ligne.EndsWith(" info : Fenk s'est arrêté.", StringComparison.Ordinal));
 
-        // The server has saved its accounts on the way out: one character has sold its stone.
+        // Nothing but the game's info lines and the stand-in's own two: no warning, no error, and no library talking.
+        Assert.All(jouer.Lignes, ligne => Assert.Matches(@"^(\[[0-9:.]+\] info : |Serveur local prêt |Arrêt du serveur local\.$)", ligne));
+
+        // The server has saved its accounts on the way out: the player kept its pickaxe, and sold every whole lot of
+        // its stone at the vendor's price.
         var registre = new Registre(donnees["fenk/serveur-local.json"]);
-        Assert.Contains(registre.TousLesPersonnages(), p => p.Cuivre > Tarifs.CUIVRE_DE_DEPART);
+        Personnage joueur = Assert.Single(registre.TousLesPersonnages(), p => p.Cuivre != Tarifs.CUIVRE_DE_DEPART);
+        RachatGrille pierre = Tarifs.Rachats.Single(r => r.Objet == PIERRE);
+        long gagne = joueur.Cuivre - Tarifs.CUIVRE_DE_DEPART;
+        Assert.True(gagne > 0 && gagne % pierre.Prix == 0, $"{gagne} pièces de cuivre gagnées");
+        Assert.InRange(Quantite(joueur, PIERRE), 0, pierre.Lot - 1);
+        Assert.Equal(1, Quantite(joueur, CodesObjet.PIOCHE));
+    }
+
+    private static int Quantite(Personnage personnage, string objet)
+    {
+        int total = 0;
+        foreach (Pile? pile in personnage.Sac)
+            total += pile is not null && pile.Type == objet ? pile.Q : 0;
+
+        return total;
     }
 
     /// <summary>Both games walk beside the same tile, the twin by the host's keys and the real one by the robot's.</summary>
@@ -136,12 +153,14 @@ public sealed class FenetreTests
             processus.BeginOutputReadLine();
         }
 
-        public string Journal
+        public string Journal => string.Join('\n', Lignes);
+
+        public string[] Lignes
         {
             get
             {
                 lock (lignes)
-                    return string.Join('\n', lignes);
+                    return [.. lignes];
             }
         }
 
