@@ -14,44 +14,33 @@ internal static class Palette
     public static readonly Teinte Sable = new(nameof(Sable), 0.91f, 0.83f, 0.62f);
     public static readonly Teinte SableMouille = new(nameof(SableMouille), 0.78f, 0.69f, 0.50f);
     public static readonly Teinte Dalle = new(nameof(Dalle), 0.76f, 0.74f, 0.69f);
-    public static readonly Teinte Joint = new(nameof(Joint), 0.52f, 0.50f, 0.46f);
 
     // Stone and water
     public static readonly Teinte Pierre = new(nameof(Pierre), 0.60f, 0.59f, 0.57f);
     public static readonly Teinte PierreSombre = new(nameof(PierreSombre), 0.44f, 0.44f, 0.46f);
-    public static readonly Teinte RocFer = new(nameof(RocFer), 0.46f, 0.43f, 0.42f);
-    public static readonly Teinte RocOr = new(nameof(RocOr), 0.50f, 0.47f, 0.43f);
     public static readonly Teinte Roc = new(nameof(Roc), 0.55f, 0.50f, 0.47f);
     public static readonly Teinte Rouille = new(nameof(Rouille), 0.78f, 0.40f, 0.22f);
     public static readonly Teinte Or = new(nameof(Or), 1.00f, 0.80f, 0.22f);
-    public static readonly Teinte Neige = new(nameof(Neige), 0.95f, 0.97f, 1.00f);
     public static readonly Teinte Eau = new(nameof(Eau), 0.24f, 0.56f, 0.80f);
     public static readonly Teinte EauClaire = new(nameof(EauClaire), 0.50f, 0.78f, 0.92f);
-    public static readonly Teinte Gouffre = new(nameof(Gouffre), 0.12f, 0.12f, 0.17f);
 
     // Plants
     public static readonly Teinte Feuillage = new(nameof(Feuillage), 0.33f, 0.64f, 0.27f);
     public static readonly Teinte FeuillageClair = new(nameof(FeuillageClair), 0.50f, 0.76f, 0.32f);
     public static readonly Teinte Sapin = new(nameof(Sapin), 0.17f, 0.45f, 0.30f);
     public static readonly Teinte SapinClair = new(nameof(SapinClair), 0.26f, 0.58f, 0.36f);
-    public static readonly Teinte Tige = new(nameof(Tige), 0.40f, 0.66f, 0.30f);
     public static readonly Teinte Lin = new(nameof(Lin), 0.40f, 0.55f, 0.98f);
     public static readonly Teinte LinClair = new(nameof(LinClair), 0.62f, 0.74f, 1.00f);
-    public static readonly Teinte Ble = new(nameof(Ble), 0.95f, 0.78f, 0.32f);
-    public static readonly Teinte Fane = new(nameof(Fane), 0.56f, 0.55f, 0.48f);
 
     // Wood and metal
     public static readonly Teinte Bois = new(nameof(Bois), 0.62f, 0.40f, 0.22f);
     public static readonly Teinte BoisSombre = new(nameof(BoisSombre), 0.40f, 0.26f, 0.15f);
-    public static readonly Teinte BoisClair = new(nameof(BoisClair), 0.90f, 0.77f, 0.54f);
     public static readonly Teinte Acier = new(nameof(Acier), 0.84f, 0.87f, 0.90f);
     public static readonly Teinte Fonte = new(nameof(Fonte), 0.24f, 0.25f, 0.28f);
 
     // People
     public static readonly Teinte Peau = new(nameof(Peau), 0.96f, 0.80f, 0.66f);
-    public static readonly Teinte Cheveux = new(nameof(Cheveux), 0.42f, 0.25f, 0.13f);
     public static readonly Teinte Tunique = new(nameof(Tunique), 0.22f, 0.50f, 0.78f);
-    public static readonly Teinte Chemise = new(nameof(Chemise), 0.34f, 0.32f, 0.36f);
     public static readonly Teinte Pantalon = new(nameof(Pantalon), 0.28f, 0.30f, 0.40f);
     public static readonly Teinte Cuir = new(nameof(Cuir), 0.50f, 0.31f, 0.18f);
     public static readonly Teinte Pourpre = new(nameof(Pourpre), 0.56f, 0.26f, 0.55f);

@@ -35,8 +35,8 @@ internal static class Etalage
     ];
 
     /// <summary>
-    /// Side pieces shown on the tile they border, posts with their railings and crops in their tilled plot, each with
-    /// its yaw.
+    /// Side pieces shown on the tile they border, posts with their railings as a run of fence stands, and crops in
+    /// their tilled plot, each with its yaw.
     /// </summary>
     private static readonly Dictionary<string, (string Nom, float LacetDeg)[]> Compagnons = new(StringComparer.Ordinal)
     {
@@ -47,6 +47,7 @@ internal static class Etalage
         ["Levre"] = [("Ravin", 0)],
         ["GardeCorps"] = [("Pont", 0), ("GardeCorps", 180)],
         ["Grille"] = [("Cloture", 0), ("Grille", 90)],
+        ["Cloture"] = [("Grille", 90), ("Grille", 270)],
     };
 
     /// <summary>Characters face the camera, as the world turns them toward the player.</summary>

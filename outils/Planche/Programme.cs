@@ -15,9 +15,6 @@ internal static class Programme
     private const int LARGEUR_PX = 1000;
     private const int HAUTEUR_PX = 2000;
 
-    /// <summary>Room around the window on a virtual screen.</summary>
-    private const int BORD_ECRAN_PX = 100;
-
     /// <summary>The side of one model's picture, in tiles at the depth of its tile.</summary>
     private const float CASE_TUILES = 2.2f;
 
@@ -40,7 +37,12 @@ internal static class Programme
                 erreurs.Add(message);
         });
 
-        using (EcranVirtuel.Ouvrir(LARGEUR_PX + BORD_ECRAN_PX, HAUTEUR_PX + BORD_ECRAN_PX))
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("La planche demande un écran : la lancer sous outils/ecran-virtuel.");
+            return 1;
+        }
+
         using (var application = new Application(journal, new ReglagesPassagers(), new Paquet(donnees), boucle => new ReseauSysteme(boucle), false))
         {
             Preparer(application);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fenk.Essais;
 using Fenk.Plateforme;
 using SkiaSharp;
 

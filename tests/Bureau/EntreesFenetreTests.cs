@@ -1,3 +1,4 @@
+using Fenk.Essais;
 using Fenk.Plateforme;
 using SDL;
 using static SDL.SDL_EventType;

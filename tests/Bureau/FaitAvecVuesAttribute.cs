@@ -1,3 +1,5 @@
+using Fenk.Essais;
+
 namespace Fenk.Bureau.Tests;
 
 /// <summary>A window test that runs only when a folder for its pictures is given.</summary>
@@ -5,7 +7,7 @@ public sealed class FaitAvecVuesAttribute : FactAttribute
 {
     public FaitAvecVuesAttribute()
     {
-        Skip = new FaitAvecEcranAttribute().Skip;
+        Skip = FaitAvecEcranAttribute.SansEcran();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VuesMondeTests.VARIABLE)))
             Skip ??= $"Pas de dossier pour les vues : {VuesMondeTests.VARIABLE} n'est pas défini.";
     }

@@ -1,3 +1,4 @@
+using Fenk.Essais;
 using Fenk.Plateforme;
 using SkiaSharp;
 

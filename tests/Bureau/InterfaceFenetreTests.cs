@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fenk.Essais;
 using Fenk.Plateforme;
 using SkiaSharp;
 using static SDL.SDL3;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Fenk.Essais;
 using Fenk.Plateforme;
 using Xunit.Abstractions;
 

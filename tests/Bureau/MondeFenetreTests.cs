@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fenk.Affichage;
+using Fenk.Essais;
 using Fenk.Noyau;
 using Fenk.Plateforme;
 using SkiaSharp;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 
+using Fenk.Essais;
+
 namespace Fenk.Bureau.Tests;
 
 public sealed class ProcessusTests

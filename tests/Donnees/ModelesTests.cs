@@ -105,6 +105,34 @@ public sealed class ModelesTests
         Assert.InRange(limites.Max.Z, 0.4f, 0.505f);
     }
 
+    /// <summary>
+    /// Water and the ravine floor are met on every side by a bank, a lip or more of the same; a bank or a lip meets
+    /// the land along its tile's north edge. An upright face there would stand in its neighbour's as a dark seam.
+    /// </summary>
+    [Theory]
+    [InlineData("Eau", true)]
+    [InlineData("Ravin", true)]
+    [InlineData("Berge", false)]
+    [InlineData("Levre", false)]
+    public void Une_piece_de_bord_ne_dresse_aucune_face_sur_la_lisiere_de_sa_case(string nom, bool quatreCotes)
+    {
+        const float LISIERE = 0.495f, AU_RAS = 0.004f;
+        Maillage maillage = Assert.IsType<Maillage>(Charger(nom).Maillage);
+        ReadOnlySpan<Sommet> sommets = maillage.Sommets;
+        ReadOnlySpan<int> indices = maillage.Indices;
+
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            Vector3 a = sommets[indices[i]].Position, b = sommets[indices[i + 1]].Position, c = sommets[indices[i + 2]].Position;
+            bool auNord = MathF.Min(a.Z, MathF.Min(b.Z, c.Z)) >= LISIERE;
+            bool ailleurs = MathF.Min(-a.Z, MathF.Min(-b.Z, -c.Z)) >= LISIERE
+                || MathF.Min(MathF.Abs(a.X), MathF.Min(MathF.Abs(b.X), MathF.Abs(c.X))) >= LISIERE && MathF.Sign(a.X) == MathF.Sign(b.X) && MathF.Sign(b.X) == MathF.Sign(c.X);
+            float haut = MathF.Max(a.Y, MathF.Max(b.Y, c.Y));
+            if ((auNord || (quatreCotes && ailleurs)) && haut > AU_RAS)
+                Assert.Fail($"{nom} : face dressée sur la lisière, de {a} à {b} et {c}");
+        }
+    }
+
     [Fact]
     public void Le_sol_regarde_le_ciel_et_repete_son_image()
     {

@@ -24,7 +24,7 @@ public sealed class FenetreTests
     private static readonly string Racine = typeof(FenetreTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
         .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
 
-    [FaitAvecEcran]
+    [FaitAvecEcran(PortLibre = 8080)]
     public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_des_rochers_et_vend_sa_pierre_puis_le_serveur_garde_la_vente()
     {
         using var donnees = new DossierTemporaire();

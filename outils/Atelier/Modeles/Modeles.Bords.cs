@@ -15,7 +15,9 @@ internal static partial class Modeles
 
     private static Piece Eau()
     {
-        Forme eau = SansDessous(Formes.Boite(Palette.Eau, 1, 0.5f, 1).Vers(0, NIVEAU_EAU - 0.5f, 0));
+        // The surface alone: its banks, and the sea's overlapping tiles, close every edge that could show, and sides
+        // here would only stand in the banks' faces as a dark seam.
+        Forme eau = Formes.Dalle(Palette.Eau, 1, 1, NIVEAU_EAU);
         // Glints off centre and at odd angles, so that a row of water tiles does not read as a pattern.
         foreach ((float x, float z, float l, float lacet) in (ReadOnlySpan<(float, float, float, float)>)[(-0.14f, -0.23f, 0.3f, 8), (0.21f, 0.09f, 0.18f, -12)])
             eau.Ajouter(Formes.Dalle(Palette.EauClaire, l, 0.03f, NIVEAU_EAU + 0.002f).Tournee(lacet).Vers(x, 0, z));
@@ -25,8 +27,9 @@ internal static partial class Modeles
 
     private static Piece Berge()
     {
-        // Across the tile's north edge: sand sloping from the water up to the grass.
-        Vector2[] profil = [new(-0.5f, -0.05f), new(-0.5f, 0.03f), new(-0.43f, 0.035f), new(-0.3f, 0.004f), new(-0.24f, -0.05f)];
+        // Across the tile's north edge: sand rising gently from the grass to a low crest, then sloping into the water.
+        // No face of it stands upright, so none turns away from the sun into a dark rim.
+        Vector2[] profil = [new(-0.5f, -0.01f), new(-0.5f, 0.002f), new(-0.44f, 0.032f), new(-0.38f, 0.034f), new(-0.29f, 0.004f), new(-0.22f, -0.05f)];
         Forme berge = SansDessous(Formes.Extrusion(Palette.Sable, profil, 1).Tournee(90));
         berge.TeindreSi(Palette.SableMouille, t => t.Centre.Z < 0.36f && t.Normale.Y > 0.2f);
         berge.Ajouter(Caillou(Palette.Pierre, 0.045f).Vers(-0.2f, 0.02f, 0.4f));
@@ -36,7 +39,8 @@ internal static partial class Modeles
 
     private static Piece Ravin()
     {
-        Forme ravin = SansDessous(Formes.Boite(Palette.Gouffre, 1, 0.6f, 1).Vers(0, NIVEAU_GOUFFRE - 0.6f, 0));
+        // The floor alone: a lip closes every side that is not more ravine.
+        Forme ravin = Formes.Dalle(Palette.Trait, 1, 1, NIVEAU_GOUFFRE);
 
         // A few rocks far down, barely lit, so the dark reads as depth.
         ravin.Ajouter(Caillou(Palette.Fonte, 0.09f).Vers(-0.18f, NIVEAU_GOUFFRE, 0.1f));
@@ -46,12 +50,14 @@ internal static partial class Modeles
 
     private static Piece Levre()
     {
-        // The rim of the drop along the north edge: a rock ledge whose inner face falls toward the dark.
-        Vector2[] profil = [new(-0.5f, -0.02f), new(-0.5f, 0.06f), new(-0.4f, 0.075f), new(-0.33f, 0.05f), new(-0.22f, NIVEAU_GOUFFRE - 0.002f), new(-0.22f, -0.02f)];
+        // The rim of the drop along the north edge: a rock ledge that rises from the grass and whose inner face falls
+        // toward the dark. Its outer face slopes, so that it takes the sun like the ground it rises from.
+        Vector2[] profil = [new(-0.5f, -0.01f), new(-0.5f, 0.002f), new(-0.43f, 0.062f), new(-0.38f, 0.075f), new(-0.32f, 0.05f), new(-0.22f, NIVEAU_GOUFFRE - 0.002f), new(-0.22f, -0.01f)];
         Forme levre = SansDessous(Formes.Extrusion(Palette.Roc, profil, 1).Tournee(90));
         levre.TeindreSi(Palette.PierreSombre, t => t.Normale.Z < -0.3f);
-        levre.Ajouter(Caillou(Palette.Roc, 0.07f).Vers(-0.28f, 0.06f, 0.4f));
-        levre.Ajouter(Caillou(Palette.Pierre, 0.05f).Tournee(30).Vers(0.26f, 0.06f, 0.43f));
+        // Stones bedded in the rim: their undersides are in the rock.
+        levre.Ajouter(SansDessous(Caillou(Palette.Roc, 0.07f), -0.5f).Vers(-0.28f, 0.06f, 0.4f));
+        levre.Ajouter(SansDessous(Caillou(Palette.Pierre, 0.05f), -0.5f).Tournee(30).Vers(0.26f, 0.06f, 0.43f));
         return new Piece("Levre", levre);
     }
 
@@ -71,7 +77,7 @@ internal static partial class Modeles
             var penche = new Matrix4x4(1, 0, 0, 0, penchex, 1, penchez, 0, 0, 0, 1, 0, 0, 0, 0, 1);
             Forme roc = Formes.Tronc(Palette.Roc, 5, rayon, 0, hauteur).Varier(Palette.PierreSombre, 0.3f, (int)(hauteur * 100)).Transformee(penche);
             const float PART_NEIGE = 0.36f;
-            Forme neige = Formes.Tronc(Palette.Neige, 5, rayon * PART_NEIGE * 1.08f, 0, hauteur * PART_NEIGE + 0.02f)
+            Forme neige = Formes.Tronc(Palette.Blanc, 5, rayon * PART_NEIGE * 1.08f, 0, hauteur * PART_NEIGE + 0.02f)
                 .Vers(0, hauteur * (1 - PART_NEIGE), 0).Transformee(penche);
             montagne.Enfants.Add(new Piece("Pic", roc) { Position = pied }.Avec(new Piece("Neige", neige)));
         }
@@ -82,16 +88,15 @@ internal static partial class Modeles
     private static Piece Pont()
     {
         // Unturned, the deck leads from north to south over water lying east and west, so its planks lie along x.
-        var pont = new Forme();
+        // They rest on a dark deck that fills the gaps between them, so that nothing under the bridge shows through.
+        var pont = SansDessous(Formes.Boite(Palette.BoisSombre, 1, 0.04f, 1));
         for (int i = 0; i < 5; i++)
         {
-            Teinte teinte = i % 2 == 0 ? Palette.Bois : Palette.BoisClair;
-            float hauteur = 0.05f + Hasard.Signe(61, i) * 0.006f;
-            pont.Ajouter(SansDessous(Formes.Boite(teinte, 1, 0.03f, 0.18f).Tournee(Hasard.Signe(61, i, 1) * 1.5f).Vers(0, hauteur - 0.03f, -0.4f + i * 0.2f)));
+            Teinte teinte = i % 2 == 0 ? Palette.Bois : Palette.Sable;
+            float hauteur = 0.055f + Hasard.Signe(61, i) * 0.005f;
+            Forme planche = SansBouts(SansDessous(Formes.Boite(teinte, 1, hauteur - 0.03f, 0.18f)));
+            pont.Ajouter(planche.Tournee(Hasard.Signe(61, i, 1) * 1.2f).Vers(0, 0.03f, -0.4f + i * 0.2f));
         }
-
-        foreach (float x in (ReadOnlySpan<float>)[-0.44f, 0.44f])
-            pont.Ajouter(SansDessous(Formes.Boite(Palette.BoisSombre, 0.07f, 0.05f, 1)).Vers(x, -0.01f, 0));
 
         return new Piece("Pont", pont);
     }
@@ -102,8 +107,11 @@ internal static partial class Modeles
         foreach (float x in (ReadOnlySpan<float>)[-0.4f, 0.4f])
             rambarde.Ajouter(SansDessous(Formes.Boite(Palette.BoisSombre, 0.07f, 0.42f, 0.07f)).Vers(x, 0.04f, 0.44f));
 
-        rambarde.Ajouter(Formes.Boite(Palette.Bois, 1, 0.05f, 0.06f).Vers(0, 0.4f, 0.44f));
-        rambarde.Ajouter(Formes.Boite(Palette.Bois, 1, 0.035f, 0.04f).Vers(0, 0.22f, 0.44f));
+        rambarde.Ajouter(SansDessous(Formes.Boite(Palette.Bois, 1, 0.05f, 0.06f)).Vers(0, 0.4f, 0.44f));
+        rambarde.Ajouter(SansDessous(Formes.Boite(Palette.Bois, 1, 0.035f, 0.04f)).Vers(0, 0.22f, 0.44f));
         return new Piece("GardeCorps", rambarde);
     }
+
+    /// <summary>Drops the faces that look along x: the ends of a plank, which its neighbour or a rail hides.</summary>
+    private static Forme SansBouts(Forme forme) => new(forme.Triangles.Where(t => MathF.Abs(t.Normale.X) < 0.99f));
 }

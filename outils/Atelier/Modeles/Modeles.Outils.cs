@@ -26,10 +26,19 @@ internal static partial class Modeles
     {
         Forme hache = Manche(BOUT_MANCHE);
 
-        // The blade's outline in the plane of the swing (z along the handle, y up), flaring toward its edge.
-        Vector2[] lame = [new(0.44f, 0.04f), new(0.58f, 0.04f), new(0.6f, -0.06f), new(0.66f, -0.2f), new(0.5f, -0.2f), new(0.47f, -0.08f), new(0.44f, -0.05f)];
+        // The head in the plane of the swing (z along the handle, y up): an eye round the handle's end and a broad
+        // bearded blade below it, its curved edge as long as the pick's head is tall, so that it reads as an axe at
+        // the size a hand holds it.
+        Vector2[] lame =
+        [
+            new(0.47f, 0.07f), new(0.62f, 0.07f), new(0.63f, -0.06f), new(0.77f, -0.3f), new(0.69f, -0.37f),
+            new(0.55f, -0.39f), new(0.39f, -0.33f), new(0.44f, -0.2f), new(0.47f, -0.07f),
+        ];
         hache.Ajouter(Formes.Extrusion(Palette.Acier, lame, 0.05f).Tournee(-90));
-        hache.Ajouter(Formes.Extrusion(Palette.Blanc, [new(0.5f, -0.19f), new(0.66f, -0.2f), new(0.64f, -0.16f), new(0.52f, -0.155f)], 0.056f).Tournee(-90));
+
+        // The whetted edge, a bright band along the curve on both faces.
+        Vector2[] fil = [new(0.77f, -0.3f), new(0.69f, -0.37f), new(0.55f, -0.39f), new(0.39f, -0.33f), new(0.42f, -0.3f), new(0.56f, -0.345f), new(0.73f, -0.28f)];
+        hache.Ajouter(Formes.Extrusion(Palette.Blanc, fil, 0.056f).Tournee(-90));
         return new Piece("Hache", hache);
     }
 
@@ -37,8 +46,13 @@ internal static partial class Modeles
     {
         Forme beche = Manche(BOUT_MANCHE);
 
-        // A flat blade that carries the handle on, its face toward the ground at rest.
-        Vector2[] lame = [new(-0.09f, BOUT_MANCHE - 0.04f), new(0.09f, BOUT_MANCHE - 0.04f), new(0.1f, BOUT_MANCHE + 0.18f), new(0, BOUT_MANCHE + 0.23f), new(-0.1f, BOUT_MANCHE + 0.18f)];
+        // A flat blade that carries the handle on, its face toward the ground at rest: narrow at the socket, square
+        // shoulders for the foot, then tapering to a point, the outline that says "spade" even upside down.
+        Vector2[] lame =
+        [
+            new(-0.035f, BOUT_MANCHE - 0.05f), new(0.035f, BOUT_MANCHE - 0.05f), new(0.115f, BOUT_MANCHE + 0.02f),
+            new(0.11f, BOUT_MANCHE + 0.18f), new(0, BOUT_MANCHE + 0.31f), new(-0.11f, BOUT_MANCHE + 0.18f), new(-0.115f, BOUT_MANCHE + 0.02f),
+        ];
         beche.Ajouter(Formes.Extrusion(Palette.Acier, lame, 0.025f).Basculee(90).Vers(0, 0, 0));
         beche.Ajouter(Formes.Boite(Palette.Acier, 0.05f, 0.05f, 0.1f).Vers(0, -0.025f, BOUT_MANCHE - 0.08f));
         beche.Ajouter(Formes.Boite(Palette.Bois, 0.2f, 0.045f, 0.045f).Vers(0, -0.022f, -0.14f));
@@ -51,7 +65,7 @@ internal static partial class Modeles
 
         // A crescent in the plane of the swing: up and out from the handle's end, then over and down to its point,
         // its edge on the inside of the curve.
-        const int PAS = 8;
+        const int PAS = 7;
         var lame = new List<Vector2>();
         for (int i = 0; i <= PAS; i++)
             lame.Add(PointDeLame(i / (float)PAS, 0));

@@ -25,8 +25,8 @@ internal static partial class Modeles
         corps.Ajouter(Visage(0.2f, 1.1f));
 
         // Hair sits back on the head, so the face shows from the front and the back of the head is all hair.
-        corps.Ajouter(Formes.Sphere(Palette.Cheveux, 8, 4, 0.215f).Etiree(1.02f, 0.92f, 1).Vers(0, 1.15f, -0.05f));
-        corps.Ajouter(Formes.Tronc(Palette.Cheveux, 5, 0.05f, 0, 0.12f).Basculee(-60).Vers(0.02f, 1.31f, 0.06f));
+        corps.Ajouter(Formes.Sphere(Palette.BoisSombre, 8, 4, 0.215f).Etiree(1.02f, 0.92f, 1).Vers(0, 1.15f, -0.05f));
+        corps.Ajouter(Formes.Tronc(Palette.BoisSombre, 5, 0.05f, 0, 0.12f).Basculee(-60).Vers(0.02f, 1.31f, 0.06f));
         return new Piece("Joueur", corps);
     }
 
@@ -41,7 +41,7 @@ internal static partial class Modeles
         }
 
         // A barrel chest in a dark shirt behind a long leather apron.
-        forgeron.Ajouter(Formes.Tronc(Palette.Chemise, 7, 0.25f, 0.28f, 0.5f).Etiree(1, 1, 0.8f).Vers(0, 0.4f, 0));
+        forgeron.Ajouter(Formes.Tronc(Palette.Pantalon, 7, 0.25f, 0.28f, 0.5f).Etiree(1, 1, 0.8f).Vers(0, 0.4f, 0));
         forgeron.Ajouter(Formes.Boite(Palette.Cuir, 0.36f, 0.62f, 0.04f).Vers(0, 0.26f, 0.22f));
         forgeron.Ajouter(Formes.Boite(Palette.Cuir, 0.07f, 0.04f, 0.3f).Vers(-0.14f, 0.86f, 0.06f));
         forgeron.Ajouter(Formes.Boite(Palette.Cuir, 0.07f, 0.04f, 0.3f).Vers(0.14f, 0.86f, 0.06f));
@@ -72,8 +72,8 @@ internal static partial class Modeles
 
         marchand.Ajouter(Tete(Palette.Peau, 0.18f, 1.06f));
         marchand.Ajouter(Visage(0.18f, 1.06f));
-        marchand.Ajouter(Formes.Tronc(Palette.Cheveux, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(0.06f, 1.0f, 0.16f));
-        marchand.Ajouter(Formes.Tronc(Palette.Cheveux, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(-0.06f, 1.0f, 0.16f));
+        marchand.Ajouter(Formes.Tronc(Palette.BoisSombre, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(0.06f, 1.0f, 0.16f));
+        marchand.Ajouter(Formes.Tronc(Palette.BoisSombre, 5, 0.06f, 0, 0.07f).Basculee(100).Vers(-0.06f, 1.0f, 0.16f));
 
         // A brimmed hat with a tall crown and a golden band, pushed back so that the camera above still sees his face.
         var chapeau = Forme.Union(
@@ -85,7 +85,7 @@ internal static partial class Modeles
         // The pack on his back stands above his shoulders, a rolled blanket on top and a pan hanging from it, so that
         // his outline says "pedlar" from the front as well.
         marchand.Ajouter(Formes.Boite(Palette.Cuir, 0.6f, 0.72f, 0.24f).Vers(0, 0.5f, -0.3f));
-        marchand.Ajouter(Formes.Cylindre(Palette.BoisClair, 6, 0.08f, 0.7f).Roulee(90).Vers(0.35f, 1.27f, -0.3f));
+        marchand.Ajouter(Formes.Cylindre(Palette.Sable, 6, 0.08f, 0.7f).Roulee(90).Vers(0.35f, 1.27f, -0.3f));
         marchand.Ajouter(Formes.Cylindre(Palette.Fonte, 7, 0.1f, 0.02f).Basculee(90).Vers(0.3f, 0.62f, -0.3f));
         return new Piece("Vendeur", marchand);
     }

@@ -17,19 +17,19 @@ internal static partial class Modeles
 
     private static Piece MineraiFer()
     {
-        // Finer facets than the other rocks, so that the veins can be thin.
-        Forme rocher = Boulder(Palette.RocFer, Palette.PierreSombre, 2, 10, 6);
+        // A few more facets than the other rocks, so that a vein is a band of them rather than a patch.
+        Forme rocher = Boulder(Palette.Roc, Palette.PierreSombre, 2, 8, 5);
 
         // Two rust-red veins run across the rock like the ones on its icon.
-        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.025f)
-            || Veine(t.Centre, new Vector3(-0.5f, 1, 0.9f), -0.12f, 0.025f));
+        rocher.TeindreSi(Palette.Rouille, t => Veine(t.Centre, new Vector3(0.8f, 1, 0.3f), 0.05f, 0.045f)
+            || Veine(t.Centre, new Vector3(-0.5f, 1, 0.9f), -0.12f, 0.04f));
         return new Piece("MineraiFer").Avec(
             new Piece(ROCHER, rocher),
             new Piece("Filons", Pepites(Palette.Rouille, 0.055f, 4, 4)));
     }
 
     private static Piece MineraiOr() => new Piece("MineraiOr").Avec(
-        new Piece(ROCHER, Boulder(Palette.RocOr, Palette.PierreSombre, 3)),
+        new Piece(ROCHER, Boulder(Palette.Roc, Palette.PierreSombre, 3)),
         new Piece("Pepites", Pepites(Palette.Or, 0.07f, 7, 5)));
 
     private static Piece Arbre()
@@ -63,14 +63,23 @@ internal static partial class Modeles
             new Piece("Aiguilles", etages));
     }
 
+    /// <summary>
+    /// What a felled tree leaves: a stump wider than its trunk, flaring into roots, its fresh cut pale with a ring
+    /// of sapwood, and chips scattered where the axe fell, so that it still marks the tile from the camera.
+    /// </summary>
     private static Piece Souche()
     {
-        Forme souche = Formes.Tronc(Palette.BoisSombre, 7, 0.15f, 0.13f, 0.24f).TeindreDessus(Palette.BoisClair);
-        for (int i = 0; i < 3; i++)
+        const float HAUTEUR = 0.3f;
+        Forme souche = SansDessous(Formes.Tronc(Palette.BoisSombre, 8, 0.22f, 0.17f, HAUTEUR)).TeindreDessus(Palette.Sable);
+        souche.Ajouter(SansDessous(Formes.Tronc(Palette.Bois, 8, 0.1f, 0.09f, 0.006f)).Vers(0, HAUTEUR, 0));
+        for (int i = 0; i < 4; i++)
         {
-            Forme racine = Formes.Tronc(Palette.BoisSombre, 3, 0.055f, 0, 0.14f).Basculee(70).Vers(0, 0.02f, 0.11f);
-            souche.Ajouter(racine.Tournee(i * 120 + 30));
+            Forme racine = Formes.Tronc(Palette.BoisSombre, 3, 0.085f, 0, 0.2f).Basculee(80).Vers(0, 0.025f, 0.16f);
+            souche.Ajouter(SansDessous(racine.Tournee(i * 90 + 20 + Hasard.Signe(23, i) * 15)));
         }
+
+        foreach ((float x, float z, float lacet) in (ReadOnlySpan<(float, float, float)>)[(0.3f, -0.2f, 20), (-0.26f, -0.3f, -35), (0.05f, -0.36f, 70)])
+            souche.Ajouter(SansDessous(Formes.Boite(Palette.Sable, 0.09f, 0.02f, 0.05f)).Tournee(lacet).Vers(x, 0, z));
 
         return new Piece("Souche", souche);
     }
@@ -84,8 +93,15 @@ internal static partial class Modeles
     {
         Forme bloc = Formes.Sphere(teinte, segments, anneaux, 1).Etiree(0.42f, 0.36f, 0.38f).Bosselee(0.05f, graine * 10).Vers(0, 0.26f, 0);
         Forme bosse = Formes.Sphere(teinte, 6, 3, 1).Etiree(0.24f, 0.2f, 0.22f).Bosselee(0.03f, graine * 10 + 5).Vers(0.2f, 0.12f, -0.16f);
+
+        // The faces of the lump that lie wholly inside the boulder would never show.
+        bosse = new Forme(bosse.Triangles.Where(t => !DansLeBloc(t.A) || !DansLeBloc(t.B) || !DansLeBloc(t.C)));
         return HorsSol(Forme.Union(bloc, bosse)).Varier(ombre, 0.25f, graine).ProjeterUv(0.9f);
     }
+
+    /// <summary>Well inside the boulder's body, allowing for the dents it was given.</summary>
+    private static bool DansLeBloc(Vector3 point) =>
+        ((point - new Vector3(0, 0.26f, 0)) / new Vector3(0.42f, 0.36f, 0.38f)).LengthSquared() < 0.8f;
 
     private static bool Veine(Vector3 point, Vector3 normale, float decalage, float demiLargeur) =>
         MathF.Abs(Vector3.Dot(point - new Vector3(0, 0.26f, 0), Vector3.Normalize(normale)) - decalage) < demiLargeur;
@@ -101,7 +117,9 @@ internal static partial class Modeles
             var direction = new Vector3(MathF.Sin(angle) * MathF.Sqrt(1 - hauteur * hauteur), hauteur, MathF.Cos(angle) * MathF.Sqrt(1 - hauteur * hauteur));
             Vector3 surface = new Vector3(0, 0.26f, 0) + direction * new Vector3(0.42f, 0.36f, 0.38f) * 0.97f;
             float taille = rayon * Hasard.Entre(0.75f, 1.2f, graine, i, 2);
-            pepites.Ajouter(Formes.Sphere(teinte, 4, 2, taille).Tournee(i * 37).Vers(surface));
+            // Only the half that stands out of the rock: the rest would never show.
+            Forme pepite = Formes.Sphere(teinte, 4, 2, taille).Tournee(i * 37);
+            pepites.Ajouter(new Forme(pepite.Triangles.Where(t => Vector3.Dot(t.Normale, direction) > -0.1f)).Vers(surface));
         }
 
         return pepites;
@@ -116,7 +134,7 @@ internal static partial class Modeles
     private static Forme Tronc(float rayon, float hauteur) =>
         Formes.Tronc(Palette.BoisSombre, 5, rayon, rayon * 0.7f, hauteur);
 
-    private static Forme TouffeLin() => Formes.Tronc(Palette.Tige, 5, 0.11f, 0.05f, 0.12f);
+    private static Forme TouffeLin() => SansDessous(Formes.Tronc(Palette.Feuillage, 5, 0.11f, 0.05f, 0.12f));
 
     /// <summary>Six slim stems leaning out of the tuft, each with its blue flower unless they were picked.</summary>
     private static Forme TigesLin(bool fleuries)
@@ -129,7 +147,7 @@ internal static partial class Modeles
             float penche = Hasard.Entre(10, 22, 21, i, 2);
             var sommet = Vector3.Transform(new Vector3(0, hauteur, 0), Matrix4x4.CreateRotationX(Angles.Radians(penche)) * Matrix4x4.CreateRotationY(Angles.Radians(lacet)));
             var pied = new Vector3(sommet.X * 0.1f, 0.05f, sommet.Z * 0.1f);
-            Forme tige = Formes.Tronc(Palette.Tige, 3, 0.018f, 0.008f, (sommet - pied).Length());
+            Forme tige = Formes.Cone(Palette.Feuillage, 3, 0.018f, (sommet - pied).Length());
             tiges.Ajouter(tige.Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(sommet - pied)) * Matrix4x4.CreateTranslation(pied)));
             if (fleuries)
                 tiges.Ajouter(Formes.Sphere(Palette.Lin, 5, 2, 0.065f).Etiree(1, 0.45f, 1).TeindreDessus(Palette.LinClair, 0.9f).Vers(sommet));

@@ -33,7 +33,8 @@ internal static partial class Modeles
 
     private static Piece Chemin()
     {
-        Forme chemin = Plaque(Palette.Joint, 0.008f);
+        // The joints are only the ground between the stones, too thin for their sides to show.
+        Forme chemin = Formes.Dalle(Palette.Roc, 1, 1, 0.008f);
         (float X, float Z, float L, float P, float Lacet)[] dalles =
         [
             (-0.23f, 0.22f, 0.44f, 0.42f, 3), (0.24f, 0.25f, 0.42f, 0.38f, -4),
@@ -42,7 +43,7 @@ internal static partial class Modeles
         foreach (var (x, z, l, p, lacet) in dalles)
         {
             Forme dalle = Formes.Tronc(Palette.Dalle, 4, 0.7071f, 0.64f, 0.024f).Etiree(l, 1, p).Tournee(lacet).Vers(x, 0, z);
-            chemin.Ajouter(SansDessous(dalle));
+            chemin.Ajouter(VueDuSud(dalle));
         }
 
         return new Piece("Chemin", chemin);
@@ -73,7 +74,7 @@ internal static partial class Modeles
         {
             for (int f = 0; f < 2; f++)
             {
-                Forme feuille = Formes.Tronc(Palette.Tige, 3, 0.035f, 0, 0.28f).Etiree(1, 1, 0.4f).Basculee(f == 0 ? 20 : -20);
+                Forme feuille = Formes.Tronc(Palette.Feuillage, 3, 0.035f, 0, 0.28f).Etiree(1, 1, 0.4f).Basculee(f == 0 ? 20 : -20);
                 pousses.Ajouter(feuille.Tournee(Hasard.Entre(0, 180, 31, (int)(pied.X * 100), (int)(pied.Z * 100))).Vers(pied));
             }
         }
@@ -84,13 +85,14 @@ internal static partial class Modeles
     private static Piece Ble()
     {
         var epis = new Forme();
-        foreach (Vector3 pied in Rangs(4, 3, 7))
+        foreach (Vector3 pied in Rangs(3, 3, 7))
         {
+            // Fewer stalks than a field would have, each with a plump ear, so that the ripe plot reads from afar.
             float hauteur = Hasard.Entre(0.4f, 0.5f, 32, (int)(pied.X * 100), (int)(pied.Z * 100));
             var sommet = pied + new Vector3(Hasard.Signe(34, (int)(pied.X * 100)) * 0.03f, hauteur, 0);
-            epis.Ajouter(Formes.Tronc(Palette.Ble, 3, 0.022f, 0, 1).Etiree(1, (sommet - pied).Length(), 1)
+            epis.Ajouter(SansDessous(Formes.Cone(Palette.Or, 3, 0.024f, 1)).Etiree(1, (sommet - pied).Length(), 1)
                 .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(sommet - pied)) * Matrix4x4.CreateTranslation(pied)));
-            epis.Ajouter(Formes.Sphere(Palette.Ble, 4, 2, 1).Etiree(0.06f, 0.15f, 0.06f).Tournee(45).Varier(Palette.Or, 0.5f, 7).Vers(sommet + new Vector3(0, 0.09f, 0)));
+            epis.Ajouter(Formes.Sphere(Palette.Or, 4, 2, 1).Etiree(0.06f, 0.18f, 0.06f).Tournee(45).Varier(Palette.Sable, 0.3f, 7).Vers(sommet + new Vector3(0, 0.08f, 0)));
         }
 
         return new Piece("Ble", epis);
@@ -105,12 +107,12 @@ internal static partial class Modeles
             Vector3 pied = rang * new Vector3(0.75f, 1, 0.75f);
             float lacet = Hasard.Entre(0, 360, 33, (int)(pied.X * 100), (int)(pied.Z * 100));
             var coude = pied + new Vector3(0, Hasard.Entre(0.22f, 0.3f, 35, (int)(pied.Z * 100)), 0);
-            var bout = coude + Vector3.Transform(new Vector3(0, -0.06f, 0.1f), Matrix4x4.CreateRotationY(Angles.Radians(lacet)));
-            tiges.Ajouter(Formes.Baton(Palette.Fane, pied, coude, 0.025f, 3));
-            tiges.Ajouter(Formes.Tronc(Palette.Fane, 3, 0.012f, 0, 1).Etiree(1, (bout - coude).Length(), 1)
-                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation(coude)));
-            tiges.Ajouter(Formes.Sphere(Palette.PierreSombre, 3, 2, 1).Etiree(0.035f, 0.08f, 0.035f)
-                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation(bout)));
+            var bout = coude + Vector3.Transform(new Vector3(0, -0.07f, 0.12f), Matrix4x4.CreateRotationY(Angles.Radians(lacet)));
+
+            // A stalk that tapers to its bend, and the dead head hanging from there.
+            tiges.Ajouter(SansDessous(Formes.Cone(Palette.Pierre, 3, 0.022f, (coude - pied).Length())).Vers(pied));
+            tiges.Ajouter(Formes.Sphere(Palette.PierreSombre, 3, 2, 1).Etiree(0.035f, (bout - coude).Length() * 0.6f, 0.035f)
+                .Transformee(Formes.Alignement(Vector3.UnitY, Vector3.Normalize(bout - coude)) * Matrix4x4.CreateTranslation((coude + bout) / 2)));
         }
 
         return new Piece("BlePourri", tiges);
@@ -119,13 +121,23 @@ internal static partial class Modeles
     /// <summary>A one-tile slab whose top stands at that height; its sides show only at the edge of a patch.</summary>
     private static Forme Plaque(Teinte teinte, float hauteur) => SansDessous(Formes.Boite(teinte, 1, hauteur, 1));
 
-    private static Forme Motte(float rayon) => Formes.Sphere(Palette.TerreSombre, 4, 2, rayon).Etiree(1.3f, 0.5f, 1);
+    /// <summary>A clod half sunk into the slab: only its upper faces stand above it.</summary>
+    private static Forme Motte(float rayon) => SansDessous(Formes.Sphere(Palette.TerreSombre, 4, 2, rayon).Etiree(1.3f, 0.5f, 1), 0);
 
     /// <summary>Drops the faces that lie wholly under the ground.</summary>
     private static Forme HorsSol(Forme forme) => new(forme.Triangles.Where(t => MathF.Max(t.A.Y, MathF.Max(t.B.Y, t.C.Y)) > 0.001f));
 
-    /// <summary>Drops the faces that look straight down, which lie on the ground and are never seen.</summary>
-    private static Forme SansDessous(Forme forme) => new(forme.Triangles.Where(t => t.Normale.Y > -0.99f));
+    /// <summary>
+    /// Drops the faces that look down, which lie on the ground or under a low piece and are never seen: by default
+    /// only those that look straight down.
+    /// </summary>
+    private static Forme SansDessous(Forme forme, float seuil = -0.99f) => new(forme.Triangles.Where(t => t.Normale.Y > seuil));
+
+    /// <summary>
+    /// Drops the faces of a low piece that lean north, and its underside: the camera always looks north from above,
+    /// so on something this flat they show as a sliver at most.
+    /// </summary>
+    private static Forme VueDuSud(Forme forme) => new(forme.Triangles.Where(t => t.Normale.Z < 0.3f && t.Normale.Y > -0.99f));
 
     /// <summary>Where the plants of a plot grow: rows across it, a little out of line.</summary>
     private static IEnumerable<Vector3> Rangs(int rangs, int parRang, int graine)

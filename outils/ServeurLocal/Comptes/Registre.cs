@@ -28,8 +28,6 @@ internal sealed class Registre
 
     public static string CheminParDefaut => FichierPrive.Chemin(DOSSIER, FICHIER);
 
-    public IReadOnlyList<Compte> Comptes => comptes;
-
     public static string Empreinte(string jeton) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(jeton)));
 

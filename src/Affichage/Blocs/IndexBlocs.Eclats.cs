@@ -21,7 +21,6 @@ public sealed partial class IndexBlocs
     public const float TAILLE_ECLAT_MIN = 0.18f;
     public const float TAILLE_ECLAT_MAX = 0.39f;
     public const float ECHELLE_PIERRE = 0.4f;
-    public const float TAILLE_PIERRE_MAX = ECHELLE_PIERRE * TAILLE_ECLAT_MAX;
     public const float VITESSE_MIN = 1.2f;
     public const float VITESSE_MAX = 2.6f;
     public const float EXPLOSION_MIN = 2.5f;

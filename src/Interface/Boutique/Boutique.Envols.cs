@@ -78,6 +78,12 @@ public sealed partial class Boutique
         demande = new Demande(IconeObjet(objet), montant, couleur, depart.ZoneEcran.Centre);
     }
 
+    /// <summary>
+    /// A repair pays from the purse without an amount of its own, so the amount of an earlier trade that the server
+    /// refused must not fly when the repair's new purse arrives.
+    /// </summary>
+    private void Oublier() => demande = null;
+
     private void Envoler(Demande envol, float maintenant)
     {
         var element = Fabrique.Element(ENVOL, canevasEnvol.Noeud);

@@ -138,7 +138,11 @@ public sealed partial class Boutique
         TexteLigne(tout, "Detail", total, 42, Dore, new(30, -38), 560);
         var toutReparable = modele.ToutReparer(grille, sac, bourse);
         BoutonLigne(tout, "ToutReparer", "boutique.reparer_tout", new(-20, -15), new(340, 110), toutReparable, droite: true)
-            .SurClic += () => SurReparerTout?.Invoke();
+            .SurClic += () =>
+            {
+                Oublier();
+                SurReparerTout?.Invoke();
+            };
 
         foreach (var reparation in reparations)
         {
@@ -149,7 +153,11 @@ public sealed partial class Boutique
             TexteLigne(ligne, "Nom", nom, 48, Couleur.Blanc, new(160, -20), 560);
             TexteLigne(ligne, "Prix", Monnaies.Texte(reparation.Cout), 44, Dore, new(160, -90), 500);
             BoutonLigne(ligne, "Reparer", "boutique.reparer", new(-20, -30), GrandBouton, reparation.Reparable, droite: true)
-                .SurClic += () => SurReparer?.Invoke(emplacement);
+                .SurClic += () =>
+                {
+                    Oublier();
+                    SurReparer?.Invoke(emplacement);
+                };
         }
     }
 

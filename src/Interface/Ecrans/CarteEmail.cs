@@ -17,10 +17,6 @@ public sealed class CarteEmail
     public static readonly Couleur Erreur = new(1, 0.55f, 0.45f, 1);
     public static readonly Couleur Discret = new(1, 1, 1, 0.75f);
 
-    /// <summary>The steps that have a view, in this order.</summary>
-    public static readonly IReadOnlyList<EtapeEmail> Etapes =
-        [EtapeEmail.Adresse, EtapeEmail.Code, EtapeEmail.Confirmation, EtapeEmail.Associe];
-
     /// <summary>The longest address that mail servers accept.</summary>
     private const int LONGUEUR_ADRESSE = 254;
     private const int TAILLE_MIN = 24;

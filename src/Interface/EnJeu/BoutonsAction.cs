@@ -67,15 +67,11 @@ public sealed class BoutonsAction
 
     public MontantPieces Bourse { get; }
 
-    public bool UsureVisible => usure.Noeud.Actif;
-
     public float NiveauUsure => niveauUsure.Part;
 
     public Image Anneau => niveauUsure;
 
     public float NiveauPlace => niveauPlace.Part;
-
-    public Image AnneauSac => niveauPlace;
 
     public Image Icone => iconeMiner;
 

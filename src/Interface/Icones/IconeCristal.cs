@@ -9,9 +9,6 @@ public static class IconeCristal
 {
     public const int COTE = 128;
 
-    /// <summary>The crystal is shown smaller than the other drawn images.</summary>
-    public const float PIXELS_PAR_UNITE = 128;
-
     private const int LISSAGE = 3;
     private const float CONTOUR = 0.035f;
     private const float GRIS_CONTOUR = 0.25f;

@@ -147,11 +147,11 @@ public static class IconesCarnet
     private static void PiecesPlus(Vector2 p, ref Superposition calque) =>
         calque.Poser(Barres(p, new(0.22f, 0.5f), new(0.78f, 0.5f), new(0.5f, 0.22f), new(0.5f, 0.78f)), Blanc);
 
-    /// <summary>Eight flat-topped teeth between radii 0.24 and 0.38 around a hole of radius 0.12.</summary>
     /// <summary>Two crossed bars of the cross and the plus sign.</summary>
     private static float Barres(Vector2 p, Vector2 a1, Vector2 b1, Vector2 a2, Vector2 b2) =>
         MathF.Min(Distances.Segment(p, a1, b1), Distances.Segment(p, a2, b2)) - DEMI_BARRE;
 
+    /// <summary>Eight flat-topped teeth between radii 0.24 and 0.38 around a hole of radius 0.12.</summary>
     private static void PiecesEngrenage(Vector2 p, ref Superposition calque)
     {
         Vector2 q = p - new Vector2(0.5f, 0.5f);

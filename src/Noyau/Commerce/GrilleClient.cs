@@ -18,8 +18,6 @@ public sealed class GrilleClient
     /// <summary>The sale that the player may still buy back.</summary>
     public DerniereVente? Derniere { get; private set; }
 
-    public bool Connue => reparation is not null;
-
     public void Appliquer(Grille grille) => Remplacer(grille.Rachats, grille.Ventes, grille.Reparation);
 
     public void Appliquer(DerniereVente derniere) => Derniere = derniere.Existe ? derniere : null;

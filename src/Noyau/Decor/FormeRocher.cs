@@ -4,7 +4,6 @@ namespace Fenk.Noyau;
 public static class FormeRocher
 {
     public const double LARGEUR_MIN = 0.86;
-    public const double HAUTEUR_MIN = LARGEUR_MIN * TASSEMENT_MIN;
     public const double HAUTEUR_MAX = 1.0;
 
     private const double TASSEMENT_MIN = 0.85;

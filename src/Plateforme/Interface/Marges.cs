@@ -1,7 +1,4 @@
 namespace Fenk.Plateforme;
 
 /// <summary>Room left inside a box's edges, in the units of the box.</summary>
-public readonly record struct Marges(float Gauche, float Droite, float Haut, float Bas)
-{
-    public static Marges Partout(float marge) => new(marge, marge, marge, marge);
-}
+public readonly record struct Marges(float Gauche, float Droite, float Haut, float Bas);

@@ -16,9 +16,6 @@ public sealed class Police
     /// <summary>Loaded on the first request and shared by every text.</summary>
     public static Police Interface => field ??= new Police();
 
-    /// <summary>The family that the system gave.</summary>
-    public string Famille => Normale.FamilyName;
-
     internal SKTypeface Normale { get; }
 
     internal SKTypeface Grasse { get; }

@@ -127,6 +127,24 @@ public sealed class BoutiqueTests : IDisposable
     }
 
     [Fact]
+    public void Une_reparation_payee_ne_fait_pas_voler_le_montant_d_une_vente_refusee()
+    {
+        Ouvrir();
+        Cliquer(boutique.Bouton("Vente MINERAI_FER", "Vendre"));
+        Choisir(OngletBoutique.Reparer);
+        Cliquer(boutique.Bouton("Reparation 8", "Reparer"));
+        Assert.Equal(["vendre MINERAI_FER 1", "réparer 8"], evenements);
+
+        echoppe.Payer(Echoppe.CUIVRE - 12);
+        boutique.Rafraichir();
+        Actualiser(3);
+        Assert.Equal(0, boutique.EnVol);
+
+        // The new purse was seen: the balance blinks.
+        Assert.Equal(0.2f, Actualiser(3 + Boutique.DUREE_CLIGNOTEMENT / 6), 0.001f);
+    }
+
+    [Fact]
     public void Un_outil_s_achete_seul_et_le_reste_de_un_a_dix()
     {
         Ouvrir();
