@@ -50,7 +50,8 @@ internal static class Programme
     };
 
     /// <summary>The game over the accounts of a file, with the maps shipped beside the program.</summary>
-    public static Serveur Creer(string? cheminComptes, Action<string> console)
+    /// <param name="maintenantMs">The Unix time its clock starts from; now when none is given.</param>
+    public static Serveur Creer(string? cheminComptes, Action<string> console, long? maintenantMs = null)
     {
         var dossier = Path.Combine(AppContext.BaseDirectory, "donnees", "Cartes");
         var textes = new Dictionary<string, string>();
@@ -61,7 +62,7 @@ internal static class Programme
         CarteServeur Carte(string nom) => CarteServeur.Lire(nom, textes[nom]);
         _ = Carte("demo");
         _ = Carte("home");
-        return new Serveur(new Registre(cheminComptes), Carte, console, new Random(), DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        return new Serveur(new Registre(cheminComptes), Carte, console, new Random(), maintenantMs ?? DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
     }
 
     /// <summary>Serves until the token is cancelled. A taken port is a clear error, not a crash.</summary>

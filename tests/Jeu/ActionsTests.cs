@@ -7,28 +7,36 @@ namespace Fenk.Jeu.Tests;
 
 public sealed class ActionsTests
 {
+    /// <summary>
+    /// The notebook is the panel over the whole screen that a player can open beside a rock, the shop opening only at
+    /// the vendor's; a second press during an action and the first after it show that the action under way is what
+    /// holds the key back.
+    /// </summary>
     [Fact]
-    public void La_touche_d_action_ne_mine_ni_boutique_ouverte_ni_pendant_une_autre_action()
+    public void La_touche_d_action_ne_mine_ni_carnet_ouvert_ni_pendant_une_autre_action()
     {
         using var banc = new Banc();
         banc.JusquEnJeu();
         banc.Aupres("pnj.forgeron");
         banc.Cliquer("Pioche");
         banc.AttendreQue(() => banc.Quantite(CodesObjet.PIOCHE) == 1);
-        Ressource rocher = banc.Ressource(TypeRessource.MineraiPierre);
-
-        banc.Aupres("pnj.vendeur");
+        banc.Aupres("pnj.esprit");
         banc.Appuyer(Touche.Z);
-        banc.Aupres(rocher.Tx, rocher.Ty);
+        banc.AttendreQue(() => banc.Amorce.Carnet?.EstOuvert == true);
+        banc.Appuyer(Touche.Echap);
+        List<Ressource> rochers = banc.Ressources(TypeRessource.MineraiPierre);
+
+        banc.Aupres(rochers[0].Tx, rochers[0].Ty);
+        banc.Cliquer("Carnet");
         Assert.False(Mine(banc));
 
         banc.Appuyer(Touche.Echap);
-        banc.Pousser(new MinageDebut(rocher.Tx, rocher.Ty, 3000, 1000));
-        banc.Attendre(HoteEssai.IMAGE_MS);
+        Assert.True(Mine(banc));
+        banc.AttendreQue(() => banc.Moi.Travail is not null);
         Assert.False(Mine(banc));
 
-        banc.Pousser(new MinageInterrompu(100));
-        banc.Attendre(HoteEssai.IMAGE_MS);
+        banc.AttendreQue(() => banc.Moi.Travail is null, 20000);
+        banc.Aupres(rochers[1].Tx, rochers[1].Ty);
         Assert.True(Mine(banc));
     }
 

@@ -11,7 +11,7 @@ namespace Fenk.Jeu.Tests;
 /// The whole game in the test host, against the stand-in server's core through the in-memory network, both on the
 /// test's clock. The server ticks every 50 ms of that clock, after the frame that reaches the tick.
 /// </summary>
-internal sealed class Banc : IDisposable
+internal sealed partial class Banc : IDisposable
 {
     private const long TICK_MS = 50;
 
@@ -44,7 +44,8 @@ internal sealed class Banc : IDisposable
         }
         else
         {
-            Serveur = Programme.Creer(null, Console.Add);
+            // On the game's clock, so that the dates the server gives mean the same to the game.
+            Serveur = Programme.Creer(null, Console.Add, HorlogeManuelle.Origine.ToUnixTimeMilliseconds());
             origineServeurMs = prochainTickMs = Serveur.MaintenantMs;
             Serveur.SurEnvoi += (id, texte) => lignes[id].Livrer(texte);
             Serveur.SurCoupure += id => lignes[id].Couper();
@@ -97,10 +98,11 @@ internal sealed class Banc : IDisposable
     }
 
     /// <summary>Clicks the button of that name, wherever it is on the screen.</summary>
-    public void Cliquer(string nom, Noeud? sous = null)
+    public void Cliquer(string nom, Noeud? sous = null) => Cliquer(Bouton(nom, sous));
+
+    public void Cliquer(Bouton bouton)
     {
-        Bouton bouton = Bouton(nom, sous);
-        Hote.Cliquer(bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? throw new InvalidOperationException(nom));
+        Hote.Cliquer(bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? throw new InvalidOperationException(bouton.Noeud.Nom));
         Tiquer();
     }
 
@@ -152,51 +154,17 @@ internal sealed class Banc : IDisposable
         return total;
     }
 
-    /// <summary>
-    /// Moves the character, on the server, onto a free tile beside that one, and waits for the prediction to follow. The
-    /// tests of actions use it to skip the walk, which the walking tests cover.
-    /// </summary>
-    public void Aupres(int tx, int ty)
-    {
-        Vecteur centre = Pilote.Centre(CaseLibrePres(tx, ty));
-        Moi.Position = centre;
-        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
-    }
-
     /// <summary>A garden plot as the server holds it; grass when it has never been worked.</summary>
     public EtatParcelle EtatParcelle(int tx, int ty) =>
         Moi.Instance.Parcelles.TryGetValue((tx, ty), out Parcelle? parcelle) ? parcelle.Etat : Noyau.Protocole.EtatParcelle.HERBE;
 
-    /// <summary>Puts the character, on the server, at the centre of that tile, and waits for the prediction to follow.</summary>
-    public void Sur(int tx, int ty)
-    {
-        Vecteur centre = Pilote.Centre((tx, ty));
-        Moi.Position = centre;
-        AttendreQue(() => Amorce.Position is { } p && (p.X - centre.X) * (p.X - centre.X) + (p.Y - centre.Y) * (p.Y - centre.Y) < 0.01);
-    }
-
-    /// <summary>The first free tile beside that one, from which it is in reach.</summary>
-    public (int Tx, int Ty) CaseLibrePres(int tx, int ty)
-    {
-        CarteJeu jeu = Moi.Instance.Carte.Jeu;
-        foreach ((int dx, int dy) in new[] { (0, 1), (1, 0), (-1, 0), (0, -1) })
-        {
-            Vecteur centre = Pilote.Centre((tx + dx, ty + dy));
-            if (jeu.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
-                return (tx + dx, ty + dy);
-        }
-
-        throw new InvalidOperationException($"Aucune case libre près de ({tx}, {ty})");
-    }
-
     public (int Tx, int Ty) Pnj(string pnj) =>
         Moi.Instance.Carte.Pnj(pnj) is { } p ? (p.Tx, p.Ty) : throw new ArgumentException(pnj);
 
-    public void Aupres(string pnj) => Aupres(Pnj(pnj).Tx, Pnj(pnj).Ty);
-
     public Ressource Ressource(TypeRessource type) => Ressources(type)[0];
 
-    public List<Ressource> Ressources(TypeRessource type) => Moi.Instance.Carte.Jeu.Ressources.Where(r => r.Type == type).ToList();
+    /// <summary>The resources of that kind that a walk leads to from where the character stands.</summary>
+    public List<Ressource> Ressources(TypeRessource type) => Carte.Ressources.Where(r => r.Type == type && Accessible(r.Tx, r.Ty)).ToList();
 
     /// <summary>The shown node of that name in the game's interface.</summary>
     public Noeud Noeud(string nom) =>

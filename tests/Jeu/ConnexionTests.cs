@@ -46,6 +46,7 @@ public sealed class ConnexionTests
     {
         using var banc = new Banc();
         banc.JusquEnJeu();
+        string personnage = banc.Moi.Id;
         banc.Ligne.Couper();
         banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.ConnexionPerdue);
 
@@ -54,6 +55,7 @@ public sealed class ConnexionTests
 
         Assert.Equal(2, banc.Reseau.Tentatives.Count);
         Assert.StartsWith("{\"t\":\"reprendre\"", banc.Ligne.Envois[0], StringComparison.Ordinal);
+        Assert.Equal(personnage, banc.Moi.Id);
     }
 
     [Theory]

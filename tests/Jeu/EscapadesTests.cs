@@ -8,21 +8,25 @@ namespace Fenk.Jeu.Tests;
 public sealed class EscapadesTests
 {
     [Fact]
-    public void L_esprit_donne_son_livre_qui_s_ouvre_et_se_lit_page_a_page()
+    public void L_esprit_donne_son_livre_qui_s_ouvre_se_lit_page_a_page_se_ferme_et_se_rouvre_au_bouton_du_carnet()
     {
         using var banc = new Banc();
         banc.JusquEnJeu();
+        Assert.Null(Banc.Chercher(banc.Amorce.Noeud, "Carnet"));
         banc.Aupres("pnj.esprit");
 
-        banc.Appuyer(Touche.Z);
+        banc.Cliquer("Miner");
         banc.AttendreQue(() => banc.Amorce.Carnet?.EstOuvert == true);
         Assert.Equal(1, banc.Amorce.Carnet?.Pages.Page);
         banc.Cliquer("Suivante");
         Assert.Equal(2, banc.Amorce.Carnet?.Pages.Page);
 
+        banc.Cliquer(banc.Amorce.Carnet?.Croix ?? throw new InvalidOperationException("Pas de carnet"));
+        Assert.False(banc.Amorce.Carnet?.EstOuvert);
+        banc.Cliquer("Carnet");
+        Assert.True(banc.Amorce.Carnet?.EstOuvert);
         banc.Appuyer(Touche.Echap);
         Assert.False(banc.Amorce.Carnet?.EstOuvert);
-        Assert.True(banc.Bouton("Carnet").Noeud.ActifDansScene);
     }
 
     [Fact]
@@ -59,11 +63,10 @@ public sealed class EscapadesTests
         Traverser(banc, "demo");
     }
 
-    /// <summary>Steps onto the exit of the current map, then waits behind the veil for the other map and for the light.</summary>
+    /// <summary>Walks onto the exit of the current map, then waits behind the veil for the other map and for the light.</summary>
     private static void Traverser(Banc banc, string carte)
     {
-        Chemin sortie = banc.Moi.Instance.Carte.Jeu.Chemins[0];
-        banc.Moi.Position = Pilote.Centre((sortie.Tx, sortie.Ty));
+        banc.Sortir(banc.Carte.Chemins[0]);
         banc.AttendreQue(() => banc.Amorce.Voile >= 1);
         banc.AttendreQue(() => banc.Amorce.CarteChargee == carte);
         banc.AttendreQue(() => banc.Amorce.Voile == 0 && banc.Amorce.Position is not null);

@@ -4,6 +4,7 @@ using System.Numerics;
 using System.Reflection;
 using Fenk.Essais;
 using Fenk.Noyau;
+using Fenk.Noyau.Protocole;
 using Fenk.Plateforme;
 using Fenk.ServeurLocal;
 
@@ -24,7 +25,7 @@ public sealed class FenetreTests
         .Single(attribut => attribut.Key == "Racine").Value ?? throw new InvalidOperationException("Racine inconnue");
 
     [FaitAvecEcran(PortLibre = 8080)]
-    public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_un_rocher_et_vend_sa_pierre_sans_un_avertissement()
+    public void Jouer_ouvre_le_vrai_jeu_ou_l_on_mine_des_rochers_et_vend_sa_pierre_puis_le_serveur_garde_la_vente()
     {
         using var donnees = new DossierTemporaire();
         using var jouer = new Processus(Path.Combine(Racine, "jouer"), donnees);
@@ -50,10 +51,9 @@ public sealed class FenetreTests
         jumeau.Cliquer("Jouer", jumeau.Amorce.Ecrans.Page.Lignes[0].Noeud);
         jumeau.AttendreQue(() => jumeau.Amorce.Position is not null);
 
+        // The twin walks first: where it ends up is where the robot walks the real game.
         (int Tx, int Ty) forgeron = jumeau.Pnj("pnj.forgeron");
-        pilote.AllerA(jumeau.CaseLibrePres(forgeron.Tx, forgeron.Ty).Tx, jumeau.CaseLibrePres(forgeron.Tx, forgeron.Ty).Ty);
-        jumeau.Aupres(forgeron.Tx, forgeron.Ty);
-        pilote.Toucher(forgeron.Tx, forgeron.Ty);
+        Rejoindre(jumeau, pilote, forgeron);
         pilote.Cliquer(Centre(jumeau.Bouton("Pioche")));
         jumeau.Cliquer("Pioche");
         jumeau.AttendreQue(() => jumeau.Quantite(CodesObjet.PIOCHE) == 1);
@@ -65,24 +65,17 @@ public sealed class FenetreTests
             if (jumeau.Quantite(PIERRE) >= LOT)
                 break;
 
-            (int tx, int ty) = jumeau.CaseLibrePres(rocher.Tx, rocher.Ty);
-            pilote.AllerA(tx, ty);
-            pilote.Toucher(rocher.Tx, rocher.Ty);
+            Rejoindre(jumeau, pilote, (rocher.Tx, rocher.Ty));
             pilote.Taper("z");
             Pilote.AttendreQue(() => observateur.Epuise(rocher.Tx, rocher.Ty));
 
             int avant = jumeau.Quantite(PIERRE);
-            jumeau.Aupres(rocher.Tx, rocher.Ty);
             jumeau.Appuyer(Touche.Z);
             jumeau.AttendreQue(() => jumeau.Quantite(PIERRE) > avant, 60000);
         }
 
-        (int Tx, int Ty) vendeur = jumeau.Pnj("pnj.vendeur");
-        (int vx, int vy) = jumeau.CaseLibrePres(vendeur.Tx, vendeur.Ty);
-        pilote.AllerA(vx, vy);
-        pilote.Toucher(vendeur.Tx, vendeur.Ty);
+        Rejoindre(jumeau, pilote, jumeau.Pnj("pnj.vendeur"));
         pilote.Taper("z");
-        jumeau.Aupres(vendeur.Tx, vendeur.Ty);
         jumeau.Appuyer(Touche.Z);
         pilote.Cliquer(Centre(jumeau.Bouton("Onglet Vendre")));
         jumeau.Cliquer("Onglet Vendre");
@@ -91,13 +84,38 @@ public sealed class FenetreTests
 
         jouer.ArreterLeJeu();
         Assert.Equal(0, jouer.Attendre());
-        Assert.DoesNotContain(" attention : ", jouer.Journal, StringComparison.Ordinal);
-        Assert.DoesNotContain(" erreur : ", jouer.Journal, StringComparison.Ordinal);
-        Assert.Contains("Fenk s'est arrêté.", jouer.Journal, StringComparison.Ordinal);
+        Assert.Contains(jouer.Lignes, ligne => ligne.EndsWith(" info : Fenk s'est arrêté.", StringComparison.Ordinal));
 
-        // The server has saved its accounts on the way out: one character has sold its stone.
+        // Nothing but the game's info lines and the stand-in's own two: no warning, no error, and no library talking.
+        Assert.All(jouer.Lignes, ligne => Assert.Matches(@"^(\[[0-9:.]+\] info : |Serveur local prêt |Arrêt du serveur local\.$)", ligne));
+
+        // The server has saved its accounts on the way out: the player kept its pickaxe, and sold every whole lot of
+        // its stone at the vendor's price.
         var registre = new Registre(donnees["fenk/serveur-local.json"]);
-        Assert.Contains(registre.TousLesPersonnages(), p => p.Cuivre > Tarifs.CUIVRE_DE_DEPART);
+        Personnage joueur = Assert.Single(registre.TousLesPersonnages(), p => p.Cuivre != Tarifs.CUIVRE_DE_DEPART);
+        RachatGrille pierre = Tarifs.Rachats.Single(r => r.Objet == PIERRE);
+        long gagne = joueur.Cuivre - Tarifs.CUIVRE_DE_DEPART;
+        Assert.True(gagne > 0 && gagne % pierre.Prix == 0, $"{gagne} pièces de cuivre gagnées");
+        Assert.InRange(Quantite(joueur, PIERRE), 0, pierre.Lot - 1);
+        Assert.Equal(1, Quantite(joueur, CodesObjet.PIOCHE));
+    }
+
+    private static int Quantite(Personnage personnage, string objet)
+    {
+        int total = 0;
+        foreach (Pile? pile in personnage.Sac)
+            total += pile is not null && pile.Type == objet ? pile.Q : 0;
+
+        return total;
+    }
+
+    /// <summary>Both games walk beside the same tile, the twin by the host's keys and the real one by the robot's.</summary>
+    private static void Rejoindre(Banc jumeau, Pilote pilote, (int Tx, int Ty) cible)
+    {
+        jumeau.Aupres(cible.Tx, cible.Ty);
+        (int tx, int ty) = Itineraire.Tuile(jumeau.Amorce.Position ?? throw new InvalidOperationException("Le jumeau n'est pas dans le monde"));
+        pilote.AllerA(tx, ty);
+        pilote.Toucher(cible.Tx, cible.Ty);
     }
 
     private static Vector2 Centre(Bouton bouton) => bouton.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? Vector2.Zero;
@@ -135,12 +153,14 @@ public sealed class FenetreTests
             processus.BeginOutputReadLine();
         }
 
-        public string Journal
+        public string Journal => string.Join('\n', Lignes);
+
+        public string[] Lignes
         {
             get
             {
                 lock (lignes)
-                    return string.Join('\n', lignes);
+                    return [.. lignes];
             }
         }
 

@@ -101,9 +101,8 @@ public sealed class MetiersTests
         {
             for (int tx = 0; tx < carte.Largeur; tx++)
             {
-                Vecteur centre = Pilote.Centre((tx, ty));
-                if (carte.EstHerbe(tx, ty) && carte.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR)
-                    && !carte.Ressources.Any(r => Math.Abs(r.Tx - tx) <= 2 && Math.Abs(r.Ty - ty) <= 2))
+                if (carte.EstHerbe(tx, ty) && Itineraire.Praticable(carte, (tx, ty))
+                    && !carte.Ressources.Any(r => Math.Abs(r.Tx - tx) <= 2 && Math.Abs(r.Ty - ty) <= 2) && banc.Atteignable(tx, ty))
                     return (tx, ty);
             }
         }

@@ -18,18 +18,16 @@ public sealed class MondePartageTests
         banc.AttendreQue(() => banc.Corps(autre) is not null);
         var depart = banc.Corps(autre)?.PositionMonde;
 
-        (banc.Serveur.JoueurDe(id) ?? throw new InvalidOperationException(autre)).Position = Pilote.Centre(banc.CaseLibrePres(rocher.Tx, rocher.Ty + 2));
-        banc.Attendre(1000);
+        // Picking flax needs no tool; the block it holds is marked for the others.
+        Ressource lin = banc.Ressources(TypeRessource.Lin).First(r =>
+            banc.Moi.Instance.Carte.Pnjs.All(p => Math.Abs(p.Tx - r.Tx) + Math.Abs(p.Ty - r.Ty) > 4));
+        banc.FaireMarcher(id, lin.Tx, lin.Ty);
+        banc.Attendre(500);
         Assert.NotEqual(depart, banc.Corps(autre)?.PositionMonde);
 
         banc.Dire(id, new Dire("SALUT"));
         banc.AttendreQue(() => banc.Amorce.Vues?.Bulle(autre) is { Noeud.ActifDansScene: true });
 
-        // Picking flax needs no tool; the block it holds is marked for the others.
-        Ressource lin = banc.Ressources(TypeRessource.Lin).First(r =>
-            banc.Moi.Instance.Carte.Pnjs.All(p => Math.Abs(p.Tx - r.Tx) + Math.Abs(p.Ty - r.Ty) > 4));
-        (banc.Serveur.JoueurDe(id) ?? throw new InvalidOperationException(autre)).Position = Pilote.Centre(banc.CaseLibrePres(lin.Tx, lin.Ty));
-        banc.Attendre(500);
         banc.Dire(id, new Miner(lin.Tx, lin.Ty));
         banc.AttendreQue(() => banc.Amorce.Monde?.Arbre().Any(n => n.Nom.StartsWith("Occupé", StringComparison.Ordinal)) == true);
     }

@@ -42,9 +42,10 @@ public sealed class PartieTests
             banc.Attendre(500);
         }
 
+        // Read at the vendor's: a strike may still land as the miner walks off.
+        banc.Aupres("pnj.vendeur");
         long cuivre = banc.Moi.Personnage.Cuivre;
         int pierres = banc.Quantite(PIERRE);
-        banc.Aupres("pnj.vendeur");
         banc.Appuyer(Touche.Z);
         banc.Cliquer("Onglet Vendre");
         banc.Cliquer("ToutVendre", banc.Noeud("Vente " + PIERRE));

@@ -53,11 +53,11 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
         for (int essai = 0; ; essai++)
         {
             Vecteur depart = Attendre(position);
-            List<(int Tx, int Ty)> chemin = Chemin(((int)Math.Floor(depart.X / 16), (int)Math.Floor(depart.Y / 16)), (tx, ty));
+            List<(int Tx, int Ty)> chemin = Itineraire.Chemin(carte, Itineraire.Tuile(depart), (tx, ty));
             try
             {
                 for (int i = 0; i < chemin.Count; i++)
-                    Atteindre(Centre(chemin[i]), i == chemin.Count - 1 ? ARRIVE_PX : PROCHE_PX);
+                    Atteindre(Itineraire.Centre(chemin[i]), i == chemin.Count - 1 ? ARRIVE_PX : PROCHE_PX);
 
                 return;
             }
@@ -83,8 +83,6 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
         Xdotool("keyup", touche);
         Thread.Sleep(200);
     }
-
-    public static Vecteur Centre((int Tx, int Ty) tuile) => new(tuile.Tx * 16 + 8, tuile.Ty * 16 + 8);
 
     public static T Attendre<T>(Func<T?> valeur) where T : struct
     {
@@ -138,38 +136,5 @@ internal sealed class Pilote(string fenetre, Vector2 taille, CarteJeu carte, Fun
             Xdotool("keyup", touche);
             Thread.Sleep(120);
         }
-    }
-
-    private List<(int Tx, int Ty)> Chemin((int Tx, int Ty) depart, (int Tx, int Ty) arrivee)
-    {
-        var precedents = new Dictionary<(int, int), (int, int)> { [depart] = depart };
-        var file = new Queue<(int Tx, int Ty)>([depart]);
-        while (file.Count > 0)
-        {
-            (int tx, int ty) = file.Dequeue();
-            if ((tx, ty) == arrivee)
-                break;
-
-            foreach ((int dx, int dy) in new[] { (1, 0), (-1, 0), (0, 1), (0, -1) })
-            {
-                (int, int) voisine = (tx + dx, ty + dy);
-                Vecteur centre = Centre(voisine);
-                if (!precedents.ContainsKey(voisine) && carte.RectangleLibre(centre.X, centre.Y, Constantes.DEMI_COTE_JOUEUR))
-                {
-                    precedents[voisine] = (tx, ty);
-                    file.Enqueue(voisine);
-                }
-            }
-        }
-
-        if (!precedents.ContainsKey(arrivee))
-            throw new InvalidOperationException($"Aucun chemin jusqu'à {arrivee}");
-
-        var chemin = new List<(int Tx, int Ty)>();
-        for ((int, int) t = arrivee; t != depart; t = precedents[t])
-            chemin.Add(t);
-
-        chemin.Reverse();
-        return chemin;
     }
 }

@@ -29,6 +29,26 @@ public sealed class SessionTests
     }
 
     [Fact]
+    public void Un_personnage_cree_puis_renomme_sur_la_page_entre_dans_le_monde_sous_ce_nom()
+    {
+        using var banc = new Banc();
+        banc.JusquAuxPersonnages();
+
+        banc.Cliquer("Creer");
+        banc.AttendreQue(() => banc.Amorce.Ecrans.Page.Lignes.Count == 2);
+        banc.Cliquer("Renommer", banc.Amorce.Ecrans.Page.Lignes[1].Noeud);
+        Noeud carte = banc.Amorce.Ecrans.Page.Renommage.Noeud;
+        banc.Saisir("NouveauPseudo", "Sorbier", carte);
+        banc.Cliquer("Valider", carte);
+        banc.AttendreQue(() => Pseudo(banc, 1) == "Sorbier");
+
+        banc.Cliquer("Jouer", banc.Amorce.Ecrans.Page.Lignes[1].Noeud);
+        banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.EnJeu && banc.Amorce.Position is not null);
+        Assert.Equal("Sorbier", banc.Moi.Personnage.Pseudo);
+        banc.AttendreQue(() => Fenk.Plateforme.Hote.Scene.Racine.Arbre().Any(n => n.ActifDansScene && n.Composant<Texte>()?.Contenu == "Sorbier"));
+    }
+
+    [Fact]
     public void Un_jeton_refuse_devient_sans_un_mot_une_session_d_invite()
     {
         var reglages = new ReglagesMemoire();
@@ -67,19 +87,47 @@ public sealed class SessionTests
         Assert.Equal(pseudo, Pseudo(second));
     }
 
-    [Fact]
-    public void Un_serveur_d_une_autre_version_mene_a_la_page_de_mise_a_jour_et_ferme_la_ligne()
+    /// <summary>
+    /// A server that answers, by hand, with another protocol version: in its session, or only in the welcome of the
+    /// character played. Either way the update page shows, the line is closed, and the page's way back connects again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Un_serveur_d_une_autre_version_mene_a_la_page_de_mise_a_jour_ferme_la_ligne_et_Retour_reconnecte(bool enBienvenue)
     {
         using var banc = new Banc { Repond = false };
         banc.Attendre(100);
         banc.Ligne.Accepter();
         banc.Attendre(100);
-        banc.Pousser(new Session(10, "jeton", "de"));
+        if (enBienvenue)
+        {
+            banc.Pousser(new Session(Constantes.VERSION_PROTOCOLE, "jeton", "fr"));
+            banc.Pousser(new Personnages(3, [new FichePersonnage("p1", "Aulne", 0, true)], null));
+            banc.Attendre(Banc.PRESENTATION_MS);
+            banc.Cliquer("Jouer", banc.Amorce.Ecrans.Page.Lignes[0].Noeud);
+            Assert.Equal("{\"t\":\"jouer\",\"id\":\"p1\"}", banc.Ligne.Envois[^1]);
+
+            // A world of its own, which a welcome of this version would have loaded.
+            banc.Pousser(new Bienvenue(Constantes.VERSION_PROTOCOLE - 1, "p1", 0, "home", "home"));
+        }
+        else
+        {
+            banc.Pousser(new Session(Constantes.VERSION_PROTOCOLE - 1, "jeton", "de"));
+        }
+
         banc.Attendre(100);
 
         Assert.Equal(EtatJeu.MiseAJourNecessaire, banc.Amorce.Etat);
+        Assert.True(banc.Noeud("MiseAJour").ActifDansScene);
         Assert.True(banc.Ligne.EstTerminee);
-        Assert.NotEqual(Langue.De, Textes.Courante);
+        Assert.Equal("demo", banc.Amorce.CarteChargee);
+        Assert.Equal(Langue.Fr, Textes.Courante);
+
+        banc.Repond = true;
+        banc.Cliquer("RetourPersonnages", banc.Noeud("MiseAJour"));
+        banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.Personnages && banc.Amorce.Ecrans.Page.Lignes.Count > 0);
+        Assert.Equal(2, banc.Reseau.Tentatives.Count);
     }
 
     [Theory]
@@ -118,6 +166,7 @@ public sealed class SessionTests
     {
         using var banc = new Banc();
         banc.JusquEnJeu();
+        string personnage = banc.Moi.Id;
 
         banc.Muet = true;
         banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.ConnexionPerdue);
@@ -132,8 +181,9 @@ public sealed class SessionTests
         banc.Cliquer("Reconnecter");
         banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.EnJeu && banc.Amorce.Position is not null);
         Assert.Equal(3, banc.Reseau.Tentatives.Count);
+        Assert.Equal(personnage, banc.Moi.Id);
     }
 
-    private static string Pseudo(Banc banc) =>
-        banc.Amorce.Ecrans.Page.Lignes[0].Noeud.Enfant("Nom")?.Composant<Texte>()?.Contenu ?? "";
+    private static string Pseudo(Banc banc, int ligne = 0) =>
+        banc.Amorce.Ecrans.Page.Lignes[ligne].Noeud.Enfant("Nom")?.Composant<Texte>()?.Contenu ?? "";
 }
