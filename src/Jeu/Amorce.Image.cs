@@ -65,6 +65,9 @@ public sealed partial class Amorce
         }
 
         boutons?.Animer(maintenant);
+
+        // What stands in the world would show through a panel over the whole screen, labels brightest of all.
+        Hote.Scene.Calques.MondeMasque = EcranPleinOuvert || vueSac is { EstOuvert: true };
     }
 
     private void ActualiserEcrans()
@@ -116,6 +119,7 @@ public sealed partial class Amorce
         bool possible = g is not null || minage is not null;
         boutons.MontrerUsure(possible);
         boutons.Actualiser(possible, pnjs.ForgeronAuContact(position.X, position.Y));
+        vues?.CederLaPlace(monId, possible);
         vueSac?.PermettreTri(minage is null);
 
         if (Hote.Appareil.EstTelephone)

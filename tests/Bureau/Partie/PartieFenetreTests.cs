@@ -18,9 +18,9 @@ public sealed class PartieFenetreTests(ITestOutputHelper sortie)
     // Points of the layout, from the bottom left of the 1080 x 2400 portrait reference.
     private static readonly Vector2 Qualite = new(610, 2290);
     private static readonly Vector2 Jouer = new(912, 1628);
-    private static readonly Vector2 Pioche = new(855, 690);
+    private static readonly Vector2 Pioche = new(855, 770);
     private static readonly Vector2 Action = new(855, 415);
-    private static readonly Vector2 DebutBarre = new(712, 577);
+    private static readonly Vector2 DebutBarre = new(712, 617);
     private static readonly Vector2 CentreSac = new(810, 2220);
     private static readonly Vector2 OngletVendre = new(540, 2010);
     private static readonly Vector2 ToutVendre = new(888, 1596);

@@ -1,0 +1,57 @@
+using System.Numerics;
+using Fenk.Noyau;
+using Fenk.Plateforme;
+
+namespace Fenk.Jeu.Tests;
+
+/// <summary>What floats over the world keeps out of the way of what the player looks at.</summary>
+public sealed class EtiquettesEnJeuTests
+{
+    [Fact]
+    public void Au_travail_son_nom_s_efface_et_les_gains_montent_au_dessus_de_lui()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        Noeud etiquette = banc.Corps(banc.Moi.Id)?.Enfant("Pseudo") ?? throw new InvalidOperationException("Pas d'étiquette");
+        Assert.Equal(1, banc.Amorce.Vues?.OpacitePseudo(banc.Moi.Id));
+
+        banc.Aupres("pnj.forgeron");
+        banc.Cliquer("Pioche");
+        banc.AttendreQue(() => banc.Quantite(CodesObjet.PIOCHE) == 1);
+        Ressource rocher = banc.Ressource(TypeRessource.MineraiPierre);
+        banc.Aupres(rocher.Tx, rocher.Ty);
+        banc.Attendre(500);
+        Assert.Equal(0, banc.Amorce.Vues?.OpacitePseudo(banc.Moi.Id));
+
+        banc.Appuyer(Touche.Z);
+        banc.AttendreQue(() => Gains().Count > 0, 10000);
+
+        // Both face the camera, so what sets them apart on the screen is their distance along its up.
+        Camera camera = Hote.Scene.Camera ?? throw new InvalidOperationException("Pas de caméra");
+        Vector3 haut = Vector3.Transform(Vector3.UnitY, camera.Noeud.RotationMonde);
+        float ecart = Vector3.Dot(Gains()[0].PositionMonde - etiquette.PositionMonde, haut);
+        Assert.True(ecart >= 0.45f, $"le gain part {ecart:0.00} au-dessus du nom");
+    }
+
+    [Fact]
+    public void Le_sac_et_la_boutique_cachent_les_etiquettes_du_monde()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        Assert.False(Hote.Scene.Calques.MondeMasque);
+
+        banc.Cliquer("Sac");
+        Assert.True(Hote.Scene.Calques.MondeMasque);
+        banc.Appuyer(Touche.I);
+        Assert.False(Hote.Scene.Calques.MondeMasque);
+
+        banc.Aupres("pnj.vendeur");
+        banc.Appuyer(Touche.Z);
+        banc.Attendre(200);
+        Assert.True(Hote.Scene.Calques.MondeMasque);
+        banc.Appuyer(Touche.Echap);
+        Assert.False(Hote.Scene.Calques.MondeMasque);
+    }
+
+    private static List<Noeud> Gains() => Hote.Scene.Racine.Arbre().Where(n => n.Nom == "Flottant").ToList();
+}
