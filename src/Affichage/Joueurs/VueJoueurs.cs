@@ -191,10 +191,12 @@ public sealed partial class VueJoueurs
         var calque = new Noeud("Pseudo", corps) { Position = new Vector3(0, HauteurEtiquette(corps), 0), Echelle = new Vector3(ECHELLE_PSEUDO) };
         calque.Ajouter(new Element { Taille = TaillePseudo });
         calque.Ajouter(new Calque { DansLeMonde = true });
-        Groupe groupe = calque.Ajouter(new Groupe());
         Texte pseudo = Fabrique.Texte(calque, "", TAILLE_PSEUDO, Couleur.Blanc, "Texte");
         Fabrique.Remplir(pseudo.Element);
         pseudo.Contour = ContourPseudo;
+
+        // On the name alone: a speech bubble over it stays in sight while the name gives way.
+        Groupe groupe = pseudo.Noeud.Ajouter(new Groupe());
         return new Personnage(corps, calque, pseudo, groupe);
     }
 

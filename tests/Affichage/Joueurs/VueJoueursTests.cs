@@ -290,6 +290,21 @@ public sealed class VueJoueursTests : IDisposable
             Assert.Equal(new SKColor(247, 247, 242), image.GetPixel((int)bulle.X, (int)bulle.Y));
         }
 
+        // A name that gives way leaves what its player says in sight.
+        vue.CederLaPlace("a", aPortee: true);
+        for (int i = 0; i < 20; i++)
+        {
+            modeles.Hote.Image();
+            vue.Mettre("a", Ici, "Alice", null);
+            vue.Orienter(camera);
+        }
+
+        using (SKBitmap image = modeles.Hote.Peindre())
+        {
+            Assert.Equal(0, Blancs(image, centre, 100 * parUnite, 20 * parUnite));
+            Assert.Equal(new SKColor(247, 247, 242), image.GetPixel((int)bulle.X, (int)bulle.Y));
+        }
+
         vue.ActualiserBulles(3);
         using SKBitmap sans = modeles.Hote.Peindre();
         Assert.Equal(SKColors.Black, sans.GetPixel((int)bulle.X, (int)bulle.Y));
