@@ -118,8 +118,9 @@ public sealed partial class Amorce
 
         bool possible = g is not null || minage is not null;
         boutons.MontrerUsure(possible);
-        boutons.Actualiser(possible, pnjs.ForgeronAuContact(position.X, position.Y));
-        vues?.CederLaPlace(monId, possible);
+        bool forgeron = pnjs.ForgeronAuContact(position.X, position.Y);
+        boutons.Actualiser(possible, forgeron);
+        vues?.CederLaPlace(monId, possible || forgeron);
         vueSac?.PermettreTri(minage is null);
 
         if (Hote.Appareil.EstTelephone)

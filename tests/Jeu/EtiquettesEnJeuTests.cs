@@ -15,7 +15,10 @@ public sealed class EtiquettesEnJeuTests
         Noeud etiquette = banc.Corps(banc.Moi.Id)?.Enfant("Pseudo") ?? throw new InvalidOperationException("Pas d'étiquette");
         Assert.Equal(1, banc.Amorce.Vues?.OpacitePseudo(banc.Moi.Id));
 
+        // Beside the blacksmith his own name is the one to read.
         banc.Aupres("pnj.forgeron");
+        banc.Attendre(500);
+        Assert.Equal(0, banc.Amorce.Vues?.OpacitePseudo(banc.Moi.Id));
         banc.Cliquer("Pioche");
         banc.AttendreQue(() => banc.Quantite(CodesObjet.PIOCHE) == 1);
         Ressource rocher = banc.Ressource(TypeRessource.MineraiPierre);
