@@ -66,8 +66,12 @@ public sealed partial class Amorce
 
         boutons?.Animer(maintenant);
 
-        // What stands in the world would show through a panel over the whole screen, labels brightest of all.
-        Hote.Scene.Calques.MondeMasque = EcranPleinOuvert || vueSac is { EstOuvert: true };
+        // What stands in the world would show through a panel over the whole screen, labels brightest of all, and so
+        // would the white card of a tile.
+        bool masque = EcranPleinOuvert || vueSac is { EstOuvert: true };
+        Hote.Scene.Calques.MondeMasque = masque;
+        if (masque && bulleTuile is { Visible: true })
+            bulleTuile.Cacher();
     }
 
     private void ActualiserEcrans()

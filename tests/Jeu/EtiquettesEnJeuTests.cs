@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fenk.Affichage;
 using Fenk.Noyau;
 using Fenk.Plateforme;
 
@@ -37,14 +38,24 @@ public sealed class EtiquettesEnJeuTests
     }
 
     [Fact]
-    public void Le_sac_et_la_boutique_cachent_les_etiquettes_du_monde()
+    public void Le_sac_et_la_boutique_cachent_les_etiquettes_du_monde_et_la_bulle_d_une_tuile()
     {
         using var banc = new Banc();
         banc.JusquEnJeu();
         Assert.False(Hote.Scene.Calques.MondeMasque);
 
+        // A short tap on a signpost shows its card, which the bag then covers; the camera eases after the player first.
+        Panneau panneau = banc.Moi.Instance.Carte.Jeu.Panneaux[0];
+        banc.Aupres(panneau.Tx, panneau.Ty);
+        banc.Attendre(2000);
+        Camera camera = Hote.Scene.Camera ?? throw new InvalidOperationException("Pas de caméra");
+        Vector3 ecran = camera.VersEcran(RepereMonde.CentreTuile(panneau.Tx, panneau.Ty));
+        banc.Hote.Cliquer(new Vector2(ecran.X, ecran.Y));
+        Assert.True(banc.Amorce.BulleTuile?.Visible);
+
         banc.Cliquer("Sac");
         Assert.True(Hote.Scene.Calques.MondeMasque);
+        Assert.False(banc.Amorce.BulleTuile?.Visible);
         banc.Appuyer(Touche.I);
         Assert.False(Hote.Scene.Calques.MondeMasque);
 
