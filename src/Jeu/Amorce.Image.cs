@@ -67,8 +67,8 @@ public sealed partial class Amorce
         boutons?.Animer(maintenant);
 
         // What stands in the world would show through a panel over the whole screen, labels brightest of all, and so
-        // would the white card of a tile.
-        bool masque = EcranPleinOuvert || vueSac is { EstOuvert: true };
+        // would the white card of a tile. Out of play the screens of the character page and the connection cover it.
+        bool masque = Machine.EtatCourant != EtatJeu.EnJeu || EcranPleinOuvert || vueSac is { EstOuvert: true };
         Hote.Scene.Calques.MondeMasque = masque;
         if (masque && bulleTuile is { Visible: true })
             bulleTuile.Cacher();

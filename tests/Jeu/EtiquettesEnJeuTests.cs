@@ -65,6 +65,13 @@ public sealed class EtiquettesEnJeuTests
         Assert.True(Hote.Scene.Calques.MondeMasque);
         banc.Appuyer(Touche.Echap);
         Assert.False(Hote.Scene.Calques.MondeMasque);
+
+        // Back on the character page, the characters of the square stay behind it.
+        banc.Appuyer(Touche.I);
+        banc.Cliquer("ChangerPersonnage");
+        banc.AttendreQue(() => banc.Amorce.Etat == EtatJeu.Personnages);
+        banc.Attendre(100);
+        Assert.True(Hote.Scene.Calques.MondeMasque);
     }
 
     private static List<Noeud> Gains() => Hote.Scene.Racine.Arbre().Where(n => n.Nom == "Flottant").ToList();
