@@ -65,6 +65,13 @@ public sealed partial class Amorce
         }
 
         boutons?.Animer(maintenant);
+
+        // What stands in the world would show through a panel over the whole screen, labels brightest of all, and so
+        // would the white card of a tile. Out of play the screens of the character page and the connection cover it.
+        bool masque = Machine.EtatCourant != EtatJeu.EnJeu || EcranPleinOuvert || vueSac is { EstOuvert: true };
+        Hote.Scene.Calques.MondeMasque = masque;
+        if (masque && bulleTuile is { Visible: true })
+            bulleTuile.Cacher();
     }
 
     private void ActualiserEcrans()
@@ -115,7 +122,9 @@ public sealed partial class Amorce
 
         bool possible = g is not null || minage is not null;
         boutons.MontrerUsure(possible);
-        boutons.Actualiser(possible, pnjs.ForgeronAuContact(position.X, position.Y));
+        bool forgeron = pnjs.ForgeronAuContact(position.X, position.Y);
+        boutons.Actualiser(possible, forgeron);
+        vues?.CederLaPlace(monId, possible || forgeron);
         vueSac?.PermettreTri(minage is null);
 
         if (Hote.Appareil.EstTelephone)

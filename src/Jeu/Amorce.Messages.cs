@@ -120,8 +120,8 @@ public sealed partial class Amorce
             return;
         }
 
-        if (MonCorps is { } corps)
-            flottants?.LancerGain(corps.PositionMonde + Vector3.UnitY * HAUTEUR_FLOTTANTS, TextesRecolte.Gain(coup), icone, Hote.Temps.JeuS);
+        if (DepartGain() is { } depart)
+            flottants?.LancerGain(depart, TextesRecolte.Gain(coup), icone, Hote.Temps.JeuS);
     }
 
     private void AnnoncerFin(MinageFin fin)
@@ -146,13 +146,26 @@ public sealed partial class Amorce
 
     private void Flotter(string texte, Couleur couleur, float delai, Texture? icone, Sens sens)
     {
-        if (MonCorps is not { } corps || flottants is null)
+        if (MonCorps is not { } corps || DepartGain() is not { } gain || flottants is null)
             return;
 
         Vector3 depart = sens == Sens.Descend
             ? corps.PositionMonde + Vector3.UnitY * HAUTEUR_MALUS + TextesFlottants.VersLeBasDeLEcran(cameraHote) * RECUL_MALUS
-            : corps.PositionMonde + Vector3.UnitY * HAUTEUR_FLOTTANTS;
+            : gain;
         flottants.Lancer(depart, texte, couleur, Hote.Temps.JeuS + delai, icone, sens);
+    }
+
+    /// <summary>
+    /// Just over the player's own name as the camera sees it. Under the steep camera a height above the ground shrinks
+    /// on the screen while the texts keep their size, so the step is taken along the camera's up.
+    /// </summary>
+    private Vector3? DepartGain()
+    {
+        if (vues?.Etiquette(monId) is not { } etiquette)
+            return null;
+
+        Vector3 haut = cameraHote is null ? Vector3.UnitY : Vector3.Transform(Vector3.UnitY, cameraHote.Noeud.RotationMonde);
+        return etiquette.PositionMonde + haut * ECART_GAIN_PSEUDO;
     }
 
     private Noeud? MonCorps => vues?.Corps(monId);

@@ -19,7 +19,10 @@ public sealed partial class Amorce : Comportement
     private const int DELAI_VERSION_S = 5;
     private const double PERIODE_MESURES_MS = 5000.0;
     private const string CLE_LANGUE = "fenk.langue";
-    private const float HAUTEUR_FLOTTANTS = 2.5f;
+
+    /// <summary>Half a name label's height and half a gain's, in scene units: a gain starts clear of the name.</summary>
+    private const float ECART_GAIN_PSEUDO = 0.5f;
+
     private const float DECALAGE_BAISSE_S = 0.4f;
     private const float HAUTEUR_MALUS = 0.3f;
     private const float RECUL_MALUS = 0.6f;

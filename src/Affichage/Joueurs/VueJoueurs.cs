@@ -30,8 +30,12 @@ public sealed partial class VueJoueurs
 
     public const string MODELE_JOUEUR = "Joueur";
 
+    /// <summary>How long a label takes to fade out of the way, or back.</summary>
+    public const float DUREE_EFFACEMENT_S = 0.25f;
+
     private const string PREFIXE_CORPS = "Joueur ";
     private const int TAILLE_PSEUDO = 44;
+    private const float HAUTEUR_TEXTE_PSEUDO = TAILLE_PSEUDO * ECHELLE_PSEUDO;
     private const float DEPLACEMENT_MIN_CARRE = 1e-6f;
     private const float CIBLE_MIN_CARRE = 1e-4f;
 
@@ -47,6 +51,7 @@ public sealed partial class VueJoueurs
     private readonly Dictionary<string, float> cadences = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> modelesPnj = new(StringComparer.Ordinal);
     private readonly List<string> partants = [];
+    private readonly Dictionary<string, bool> cedants = new(StringComparer.Ordinal);
     private Vector3? positionCamera;
 
     /// <summary>A strike of a swing: the character's id and the tile it works.</summary>
@@ -64,6 +69,19 @@ public sealed partial class VueJoueurs
     public void Cadence(string id, float periodeS) => cadences[id] = periodeS;
 
     public Noeud? Corps(string id) => joueurs.TryGetValue(id, out Personnage? personnage) ? personnage.Corps : null;
+
+    /// <summary>The layer of a character's name label, which floats over its body.</summary>
+    public Noeud? Etiquette(string id) => joueurs.TryGetValue(id, out Personnage? personnage) ? personnage.Calque : null;
+
+    /// <summary>
+    /// Lets a player's name give way: under the steep camera a label covers the tile in front of its player and the
+    /// labels of the characters beside it. From now on that name fades out while there is something at hand or while
+    /// it would cover another character's name, and comes back once neither holds.
+    /// </summary>
+    public void CederLaPlace(string id, bool aPortee) => cedants[id] = aPortee;
+
+    /// <summary>How much of a character's name label shows, from 0 to 1.</summary>
+    public float OpacitePseudo(string id) => joueurs.TryGetValue(id, out Personnage? personnage) ? personnage.Groupe.Opacite : 0;
 
     /// <summary>Draws one player this frame, at a position that the caller has already smoothed.</summary>
     /// <param name="blocMine">The tile it works, as (tx, ty); anything else means it works none.</param>
@@ -99,6 +117,7 @@ public sealed partial class VueJoueurs
         foreach (string id in partants)
         {
             joueurs[id].Corps.Detruire();
+            cedants.Remove(id);
             joueurs.Remove(id);
             outilsTenus.Remove(id);
             cadences.Remove(id);
@@ -120,7 +139,45 @@ public sealed partial class VueJoueurs
         Quaternion rotation = camera.Noeud.RotationMonde;
         foreach (Personnage personnage in joueurs.Values)
             personnage.Calque.RotationMonde = rotation;
+
+        Vector3 droite = Vector3.Transform(Vector3.UnitX, rotation), haut = Vector3.Transform(Vector3.UnitY, rotation);
+        foreach ((string id, bool aPortee) in cedants)
+        {
+            if (joueurs.TryGetValue(id, out Personnage? personnage))
+                Estomper(personnage.Groupe, aPortee || Recouvre(personnage, droite, haut));
+        }
     }
+
+    private static void Estomper(Groupe groupe, bool efface)
+    {
+        float pas = Hote.Temps.DeltaS / DUREE_EFFACEMENT_S;
+        groupe.Opacite = efface ? MathF.Max(0, groupe.Opacite - pas) : MathF.Min(1, groupe.Opacite + pas);
+    }
+
+    /// <summary>Whether this label would cover another one, as the camera sees them side by side.</summary>
+    private bool Recouvre(Personnage personnage, Vector3 droite, Vector3 haut)
+    {
+        Vector3 ici = personnage.Calque.PositionMonde;
+        float demiLargeur = LargeurPseudo(personnage) / 2;
+        foreach (Personnage autre in joueurs.Values)
+        {
+            if (ReferenceEquals(autre, personnage))
+                continue;
+
+            Vector3 ecart = autre.Calque.PositionMonde - ici;
+            if (MathF.Abs(Vector3.Dot(ecart, haut)) < HAUTEUR_TEXTE_PSEUDO
+                && MathF.Abs(Vector3.Dot(ecart, droite)) < demiLargeur + LargeurPseudo(autre) / 2)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>In scene units: a name fits on one line of its label.</summary>
+    private static float LargeurPseudo(Personnage personnage) =>
+        personnage.Pseudo.LignesAJour > 0 ? personnage.Pseudo.Ligne(0).Largeur * ECHELLE_PSEUDO : 0;
 
     private static bool EstPnj(string id) => id.StartsWith(ID_PNJ, StringComparison.Ordinal);
 
@@ -137,7 +194,10 @@ public sealed partial class VueJoueurs
         Texte pseudo = Fabrique.Texte(calque, "", TAILLE_PSEUDO, Couleur.Blanc, "Texte");
         Fabrique.Remplir(pseudo.Element);
         pseudo.Contour = ContourPseudo;
-        return new Personnage(corps, calque, pseudo);
+
+        // On the name alone: a speech bubble over it stays in sight while the name gives way.
+        Groupe groupe = pseudo.Noeud.Ajouter(new Groupe());
+        return new Personnage(corps, calque, pseudo, groupe);
     }
 
     /// <summary>Just over the body's highest point, and never lower than <see cref="HAUTEUR_PSEUDO"/>.</summary>
@@ -151,8 +211,8 @@ public sealed partial class VueJoueurs
         return MathF.Max(HAUTEUR_PSEUDO, haut + MARGE_PSEUDO);
     }
 
-    /// <summary>A body, the layer of its label and the label's text.</summary>
-    private sealed record Personnage(Noeud Corps, Noeud Calque, Texte Pseudo);
+    /// <summary>A body, the layer of its label, the label's text and its fade.</summary>
+    private sealed record Personnage(Noeud Corps, Noeud Calque, Texte Pseudo, Groupe Groupe);
 
     /// <summary>A speech bubble's text, and the frame-clock time at which it goes.</summary>
     private sealed class Parole(Texte texte)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fenk.Noyau;
 using SDL;
 using static SDL.SDL3;
 
@@ -12,9 +13,6 @@ internal sealed unsafe class Fenetre : IDisposable
 {
     public const string TITRE = "Fenk";
     public const int BITS_POCHOIR = 8;
-
-    private const int LARGEUR_INITIALE = 540;
-    private const int HAUTEUR_INITIALE = 1200;
 
     private readonly SDL_GLContextState* contexte;
     private bool montree;
@@ -35,7 +33,11 @@ internal sealed unsafe class Fenetre : IDisposable
         }
 
         DemanderOpenGl();
-        Poignee = SDL_CreateWindow(TITRE, LARGEUR_INITIALE, HAUTEUR_INITIALE,
+
+        // Born at the size the game will ask for: a software driver sizes the drawing surface when the context is
+        // made and learns of a resize only at the next frame shown, so the first frame would fill a stale surface.
+        (int largeur, int hauteur) = TailleFenetre.Pour(HauteurEcranPrincipal());
+        Poignee = SDL_CreateWindow(TITRE, largeur, hauteur,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         contexte = Poignee is null ? null : SDL_GL_CreateContext(Poignee);
         if (contexte is null)
@@ -92,6 +94,9 @@ internal sealed unsafe class Fenetre : IDisposable
         SDL_DestroyWindow(Poignee);
         SDL_Quit();
     }
+
+    private static int HauteurEcranPrincipal() =>
+        SDL_GetCurrentDisplayMode(SDL_GetPrimaryDisplay()) is not null and var mode ? mode->h : 0;
 
     private static void DemanderOpenGl()
     {

@@ -9,7 +9,8 @@ public sealed class BarreProgression
     private const int ORDRE = 8;
 
     private static readonly Vector2 Coin = new(1, 0);
-    private static readonly Vector2 Position = new(-60, 560);
+    // Clear of the wear ring under it and of the pickaxe request over it, so it reads as neither.
+    private static readonly Vector2 Position = new(-60, 600);
     private static readonly Vector2 Taille = new(330, 34);
     private static readonly Couleur Ombre = new(0, 0, 0, 0.55f);
     private static readonly Couleur Or = new(0.98f, 0.78f, 0.2f, 1);

@@ -44,7 +44,7 @@ public sealed class BoutonsAction
         iconeMiner = BoutonsEnJeu.Icone(Miner);
 
         Pioche = Fabrique.Bouton(canevas.Noeud, "jeu.pioche.demander", "Pioche");
-        Fabrique.Ancrer(Fabrique.ElementDe(Pioche), BasDroite, new(-60, 620), new(330, 140));
+        Fabrique.Ancrer(Fabrique.ElementDe(Pioche), BasDroite, new(-60, 700), new(330, 140));
         Fabrique.Libelle(Pioche).Taille = TAILLE_PIOCHE;
 
         Sac = BoutonRond("Sac", IconeSac.Image, Fabrique.Secondaire, HautDroite, new(-200, -110), 140);

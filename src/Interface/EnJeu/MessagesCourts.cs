@@ -12,7 +12,8 @@ public sealed class MessagesCourts
 
     private const int TAILLE = 60;
 
-    private static readonly Vector2 Position = new(0, -260);
+    // Under the purse strip, which a long line would otherwise run across.
+    private static readonly Vector2 Position = new(0, -410);
     private static readonly Vector2 Taille = new(1000, 120);
     private static readonly Couleur Contour = new(0, 0, 0, 0.85f);
 

@@ -19,6 +19,9 @@ public sealed partial class Calques
 
     internal List<Calque> DansLeMonde => dansLeMonde;
 
+    /// <summary>While true the layers placed in the scene are not painted, as under a panel that covers the screen.</summary>
+    public bool MondeMasque { get; set; }
+
     /// <summary>The element that a touch at that screen point would reach, if any: the topmost one that takes touches.</summary>
     public Element? Toucher(Vector2 pointEcran)
     {

@@ -34,7 +34,7 @@ internal sealed class Peintre : IDisposable
         Trier(mondes);
         foreach (Calque calque in mondes)
         {
-            if (calque.Profondeur > 0)
+            if (calque.Profondeur > 0 && !calques.MondeMasque)
                 Peindre(calque);
         }
 

@@ -185,6 +185,44 @@ public sealed class VueJoueursTests : IDisposable
     }
 
     [Fact]
+    public void Un_nom_qui_cede_la_place_s_efface_devant_ce_qui_est_a_portee_ou_un_autre_nom_puis_revient()
+    {
+        Camera camera = new Noeud("Caméra") { Rotation = Rotations.Angles(57, 0, 0) }.Ajouter(new Camera());
+        Vector3 bob = Ici + new Vector3(5, 0, 0);
+        void Attendre()
+        {
+            // Longer than the fade, one frame at a time as the game runs it.
+            for (int i = 0; i < 20; i++)
+            {
+                modeles.Hote.Image();
+                vue.Mettre("a", Ici, "Alice", null);
+                vue.Mettre("b", bob, "Bob", null);
+                vue.Orienter(camera);
+            }
+        }
+
+        vue.CederLaPlace("a", aPortee: false);
+        Attendre();
+        Assert.Equal((1f, 1f), (vue.OpacitePseudo("a"), vue.OpacitePseudo("b")));
+
+        vue.CederLaPlace("a", aPortee: true);
+        modeles.Hote.Image();
+        vue.Orienter(camera);
+        Assert.InRange(vue.OpacitePseudo("a"), 0.01f, 0.99f);
+        Attendre();
+        Assert.Equal((0f, 1f), (vue.OpacitePseudo("a"), vue.OpacitePseudo("b")));
+
+        // Beside on the same row the two names would overlap; one row north they stand one over the other.
+        vue.CederLaPlace("a", aPortee: false);
+        bob = Ici + new Vector3(0.8f, 0, 0);
+        Attendre();
+        Assert.Equal(0, vue.OpacitePseudo("a"));
+        bob = Ici + new Vector3(0.8f, 0, -1);
+        Attendre();
+        Assert.Equal(1, vue.OpacitePseudo("a"));
+    }
+
+    [Fact]
     public void Les_etiquettes_prennent_la_rotation_de_la_camera()
     {
         vue.Mettre("a", Ici, "A", null);
@@ -249,6 +287,21 @@ public sealed class VueJoueursTests : IDisposable
         using (SKBitmap image = modeles.Hote.Peindre())
         {
             Assert.True(Blancs(image, centre, 100 * parUnite, 20 * parUnite) > 20, "le nom n'est pas peint");
+            Assert.Equal(new SKColor(247, 247, 242), image.GetPixel((int)bulle.X, (int)bulle.Y));
+        }
+
+        // A name that gives way leaves what its player says in sight.
+        vue.CederLaPlace("a", aPortee: true);
+        for (int i = 0; i < 20; i++)
+        {
+            modeles.Hote.Image();
+            vue.Mettre("a", Ici, "Alice", null);
+            vue.Orienter(camera);
+        }
+
+        using (SKBitmap image = modeles.Hote.Peindre())
+        {
+            Assert.Equal(0, Blancs(image, centre, 100 * parUnite, 20 * parUnite));
             Assert.Equal(new SKColor(247, 247, 242), image.GetPixel((int)bulle.X, (int)bulle.Y));
         }
 

@@ -55,13 +55,30 @@ public sealed class BarreProgressionTests : IDisposable
         barre.Actualiser(500);
         hote.Image();
 
-        // 330 x 34 units whose bottom right corner is 60 units in from the right and 560 up: half that in pixels.
+        // 330 x 34 units whose bottom right corner is 60 units in from the right and 600 up: half that in pixels.
         Element fond = jeu.Element("Progression/Barre");
-        Proche.Zone(fond.ZoneEcran, 345, 280, 510, 297);
+        Proche.Zone(fond.ZoneEcran, 345, 300, 510, 317);
 
         using SkiaSharp.SKBitmap image = hote.Peindre();
-        int y = 1200 - 289;
+        int y = 1200 - 309;
         Assert.True(image.GetPixel(400, y).Red > 200, "le début de la barre devrait être doré");
         Assert.True(image.GetPixel(480, y).Red < 10, "la fin de la barre devrait rester sombre");
+    }
+
+    [Fact]
+    public void La_barre_laisse_de_l_air_sous_elle_a_l_anneau_d_usure_et_au_dessus_a_la_demande_de_pioche()
+    {
+        var actions = new BoutonsAction(jeu);
+        actions.Actualiser(true, true);
+        actions.MontrerUsure(true);
+        barre.Demarrer(0, 1000);
+        hote.Image();
+
+        // In pixels of the 540 wide screen: a bar that sits on the ring reads as part of the button.
+        Rectangle zone = jeu.Element("Progression/Barre").ZoneEcran;
+        Rectangle anneau = jeu.Element("Actions/Anneau usure").ZoneEcran;
+        Rectangle pioche = Fabrique.ElementDe(actions.Pioche).ZoneEcran;
+        Assert.InRange(zone.Min.Y - anneau.Max.Y, 40, 60);
+        Assert.InRange(pioche.Min.Y - zone.Max.Y, 25, 60);
     }
 }

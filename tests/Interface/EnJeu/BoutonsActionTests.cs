@@ -8,10 +8,10 @@ namespace Fenk.Interface.Tests;
 public sealed class BoutonsActionTests : IDisposable
 {
     // Centres on the 540 x 1200 screen, half the reference units: the action button 225 left of and 415 above the
-    // bottom right corner, the pickaxe request (-60, 620) + half its 330 x 140, the bag 270 left of and 180 under the
+    // bottom right corner, the pickaxe request (-60, 700) + half its 330 x 140, the bag 270 left of and 180 under the
     // top right corner, the notebook 230 further left.
     private static readonly Vector2 MINER = new(427.5f, 207.5f);
-    private static readonly Vector2 PIOCHE = new(427.5f, 345);
+    private static readonly Vector2 PIOCHE = new(427.5f, 385);
     private static readonly Vector2 SAC = new(405, 1110);
     private static readonly Vector2 CARNET = new(290, 1110);
 

@@ -50,8 +50,15 @@ public sealed class MessagesCourtsTests : IDisposable
         messages.Afficher("Bonjour");
         hote.Image();
 
-        // 1000 x 120 units, centred, its top 260 under the top of the 1080 x 2400 layer: half that in pixels.
-        Proche.Zone(messages.Texte.Element.ZoneEcran, 20, 1010, 520, 1070);
+        // 1000 x 120 units, centred, its top 410 under the top of the 1080 x 2400 layer: half that in pixels.
+        Proche.Zone(messages.Texte.Element.ZoneEcran, 20, 935, 520, 995);
         Assert.Null(Hote.Scene.Calques.Toucher(messages.Texte.Element.ZoneEcran.Centre));
+
+        // Clear of the purse strip over it, which a long line would run across.
+        var jeu = new Noeud("Boutons");
+        new BoutonsAction(jeu).Montrer(true);
+        hote.Image();
+        Rectangle bourse = jeu.Element("Actions/Bourse").ZoneEcran;
+        Assert.True(messages.Texte.Element.ZoneEcran.Max.Y <= bourse.Min.Y, $"le message monte jusqu'à {messages.Texte.Element.ZoneEcran.Max.Y}, la bourse descend à {bourse.Min.Y}");
     }
 }

@@ -37,6 +37,26 @@ public sealed class MondeTests : IDisposable
         Assert.Equal(SKColors.Black, image.GetPixel(270, 400));
     }
 
+    [Fact]
+    public void Un_monde_masque_ne_peint_plus_ses_etiquettes_mais_les_superpositions_si()
+    {
+        new Noeud("œil") { Position = new(0, 1, 0) }.Ajouter(new Camera());
+        Etiquette(new(0, 1, 4), new Couleur(1, 0, 0));
+        Element panneau = Plan.Calque("Panneau", 10, touches: false);
+        Plan.Element(panneau, "Coin").Ancrer(Vector2.Zero, Vector2.Zero, new(20, 20)).Peindre(new Couleur(0, 1, 0));
+
+        Hote.Scene.Calques.MondeMasque = true;
+        using (SKBitmap image = hote.Peindre())
+        {
+            Assert.Equal(SKColors.Black, image.GetPixel(270, 600));
+            Assert.Equal(new SKColor(0, 255, 0), image.GetPixel(4, 1195));
+        }
+
+        Hote.Scene.Calques.MondeMasque = false;
+        using SKBitmap revenu = hote.Peindre();
+        Assert.Equal(new SKColor(255, 0, 0), revenu.GetPixel(270, 600));
+    }
+
     private static Element Etiquette(Vector3 position, Couleur couleur)
     {
         var noeud = new Noeud("Pseudo") { Position = position, Echelle = new(0.01f) };
