@@ -66,7 +66,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     private static IEnumerable<(string Nom, string Carte, Vector2 Foyer, Action<Plateau> Preparer)> Catalogue()
     {
         yield return ("place", "demo", new(24.5f, 33), Place);
-        yield return ("carriere", "demo", new(22.5f, 16), Carriere);
+        yield return ("carriere", "demo", new(23.5f, 16), Carriere);
         yield return ("bois", "demo", new(11.5f, 22), Bois);
         yield return ("lin", "demo", new(30.5f, 27), Lin);
         yield return ("potager", "demo", new(10.5f, 32), Potager);
@@ -114,7 +114,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     {
         PlacerPnjs(p);
         p.Mettre("a", 24.5f, 33.5f, "Aline");
-        p.Mettre("b", 25.6f, 31.8f, "Bruno");
+        p.Mettre("b", 25.7f, 33.7f, "Bruno");
         p.Avancer();
         p.Joueurs.Dire("b", "SALUT", Hote.Temps.JeuS, 60);
         Texture icone = IconesObjets.Pour("MINERAI_PIERRE") ?? throw new InvalidOperationException("Icône absente");
