@@ -67,7 +67,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     {
         yield return ("place", "demo", new(24.5f, 33), Place);
         yield return ("carriere", "demo", new(23.5f, 16), Carriere);
-        yield return ("bois", "demo", new(11.5f, 22), Bois);
+        yield return ("bois", "demo", new(14.5f, 22), Bois);
         yield return ("lin", "demo", new(30.5f, 27), Lin);
         yield return ("potager", "demo", new(10.5f, 32), Potager);
         yield return ("cimetiere", "demo", new(36.5f, 18), Cimetiere);
@@ -140,9 +140,9 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     /// <summary>The wood: a stump where a tree was felled, and a player at work on the next one.</summary>
     private static void Bois(Plateau p)
     {
-        (int tx, int ty) = Premier(p.Carte, TypeRessource.Arbre, 11, 23);
+        (int tx, int ty) = Premier(p.Carte, TypeRessource.Arbre, 13, 23);
         p.Index.Afficher(tx, ty, false);
-        (int ax, int ay) = Premier(p.Carte, TypeRessource.Arbre, 12, 21);
+        (int ax, int ay) = Premier(p.Carte, TypeRessource.Arbre, 15, 20);
         p.Mettre("a", ax + 0.5f, ay + 1.6f, "Aline", (ax, ay));
         p.Index.Eclater(ax, ay, RepereMonde.CentreTuile(ax, ay + 1));
     }
