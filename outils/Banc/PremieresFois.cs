@@ -19,7 +19,7 @@ internal static class PremieresFois
 
     private const string PANNEAU = "Panneau";
 
-    private static readonly (int Tx, int Ty) VENDEUR = (26, 30);
+    private static readonly (int Tx, int Ty) VENDEUR = (26, 29);
 
     /// <summary>The longest frame from the press on, or null when nothing opened.</summary>
     public static double? Sac(Partie partie) => Bouton(partie, "Sac", "Sac");

@@ -19,11 +19,11 @@ internal static class Programme
     private const int TOURS_CARTES = 2;
     private const double FONDU_MS = 2000;
 
-    /// <summary>Up from the start, then to and fro along the busiest row of the shared world.</summary>
-    private static readonly Trajet Boucle = new((24, 32), (24, 25), (34, 25), (18, 25));
+    /// <summary>Up across the square and the road north, then to and fro along the road through the flax meadow.</summary>
+    private static readonly Trajet Boucle = new((25, 31), (25, 27), (24, 25), (24, 23), (25, 22), (36, 22), (25, 22));
 
     /// <summary>From anywhere on that round back down the way up, to the tile below the vendor.</summary>
-    private static readonly Trajet VersLeVendeur = new((24, 25), (24, 31), (26, 31));
+    private static readonly Trajet VersLeVendeur = new((25, 22), (25, 30), (26, 30));
 
     private static int erreurs;
 
@@ -184,17 +184,22 @@ internal static class Programme
         }
 
         partie.AttendreQue(() => partie.Robots.All(r => partie.JoueurDe(r) is not null), "l'entrée des robots");
-        partie.Pousser(new Parcelles(false, Parcelles(), null));
+        if (partie.Joueur is { } joueur)
+            partie.Pousser(new Parcelles(false, Parcelles(joueur.Instance.Carte.Jeu), null));
     }
 
-    private static List<ParcelleEtat> Parcelles()
+    /// <summary>Grass tiles only, as the server would have them, row by row from the meadow road down to the square.</summary>
+    private static List<ParcelleEtat> Parcelles(CarteJeu carte)
     {
         List<ParcelleEtat> parcelles = [];
         EtatParcelle[] etats = [EtatParcelle.MEUBLE, EtatParcelle.POUSSE, EtatParcelle.MUR, EtatParcelle.MAUVAISE_HERBE];
-        for (int i = 0; parcelles.Count < PARCELLES; i++)
+        for (int i = 0; parcelles.Count < PARCELLES && i < 24 * 24; i++)
         {
-            (int tx, int ty) = (14 + i % 24, 26 + i / 24);
-            EtatParcelle etat = etats[i % etats.Length];
+            (int tx, int ty) = (14 + i % 24, 23 + i / 24);
+            if (!carte.EstHerbe(tx, ty))
+                continue;
+
+            EtatParcelle etat = etats[parcelles.Count % etats.Length];
             parcelles.Add(new ParcelleEtat(tx, ty, etat, etat == EtatParcelle.MUR ? 3 : 0, 60_000));
         }
 

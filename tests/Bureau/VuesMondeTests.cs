@@ -65,13 +65,13 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
 
     private static IEnumerable<(string Nom, string Carte, Vector2 Foyer, Action<Plateau> Preparer)> Catalogue()
     {
-        yield return ("place", "demo", new(24.5f, 34), Place);
-        yield return ("carriere", "demo", new(24.5f, 16), Carriere);
-        yield return ("bois", "demo", new(7.5f, 20), Bois);
-        yield return ("lin", "demo", new(37.5f, 23), Lin);
-        yield return ("potager", "demo", new(14.5f, 34), Potager);
-        yield return ("cimetiere", "demo", new(37.5f, 13), Cimetiere);
-        yield return ("pont", "demo", new(41.5f, 34), Pont);
+        yield return ("place", "demo", new(24.5f, 33), Place);
+        yield return ("carriere", "demo", new(23.5f, 16), Carriere);
+        yield return ("bois", "demo", new(14.5f, 22), Bois);
+        yield return ("lin", "demo", new(30.5f, 27), Lin);
+        yield return ("potager", "demo", new(10.5f, 32), Potager);
+        yield return ("cimetiere", "demo", new(36.5f, 18), Cimetiere);
+        yield return ("pont", "demo", new(41.5f, 33), Pont);
         yield return ("maison", "home", new(11.5f, 16), Maison);
         foreach (string carte in new[] { "demo", "home" })
         {
@@ -113,23 +113,23 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     private static void Place(Plateau p)
     {
         PlacerPnjs(p);
-        p.Mettre("a", 24.5f, 34.5f, "Aline");
-        p.Mettre("b", 25.6f, 32.8f, "Bruno");
+        p.Mettre("a", 24.5f, 33.5f, "Aline");
+        p.Mettre("b", 25.7f, 33.7f, "Bruno");
         p.Avancer();
         p.Joueurs.Dire("b", "SALUT", Hote.Temps.JeuS, 60);
         Texture icone = IconesObjets.Pour("MINERAI_PIERRE") ?? throw new InvalidOperationException("Icône absente");
-        p.Juste = () => p.Flottants.LancerGain(new Vector3(24.5f, 2.5f, -34.5f), "+2 pierre", icone, Hote.Temps.JeuS);
+        p.Juste = () => p.Flottants.LancerGain(new Vector3(24.5f, 2.5f, -33.5f), "+2 pierre", icone, Hote.Temps.JeuS);
     }
 
     /// <summary>The quarry: a rock cracking under the pick, another bursting as it is used up.</summary>
     private static void Carriere(Plateau p)
     {
-        (int tx, int ty) = Premier(p.Carte, TypeRessource.MineraiPierre, 24, 14);
+        (int tx, int ty) = Premier(p.Carte, TypeRessource.MineraiPierre, 21, 15);
         p.Viser(tx + 0.5f, ty + 1.6f);
         p.Mettre("a", tx + 0.5f, ty + 1.6f, "Aline", (tx, ty));
         p.Index.Degrader(tx, ty, 2);
         p.Index.Eclater(tx, ty, RepereMonde.CentreTuile(tx, ty + 1));
-        (int ux, int uy) = Premier(p.Carte, TypeRessource.MineraiFer, 25, 11);
+        (int ux, int uy) = Premier(p.Carte, TypeRessource.MineraiFer, 22, 11);
         p.Juste = () =>
         {
             p.Index.Exploser(ux, uy);
@@ -140,9 +140,9 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     /// <summary>The wood: a stump where a tree was felled, and a player at work on the next one.</summary>
     private static void Bois(Plateau p)
     {
-        (int tx, int ty) = Premier(p.Carte, TypeRessource.Arbre, 7, 21);
+        (int tx, int ty) = Premier(p.Carte, TypeRessource.Arbre, 13, 23);
         p.Index.Afficher(tx, ty, false);
-        (int ax, int ay) = Premier(p.Carte, TypeRessource.Arbre, 8, 19);
+        (int ax, int ay) = Premier(p.Carte, TypeRessource.Arbre, 15, 20);
         p.Mettre("a", ax + 0.5f, ay + 1.6f, "Aline", (ax, ay));
         p.Index.Eclater(ax, ay, RepereMonde.CentreTuile(ax, ay + 1));
     }
@@ -150,7 +150,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     /// <summary>The flax meadow, one plant picked.</summary>
     private static void Lin(Plateau p)
     {
-        (int tx, int ty) = Premier(p.Carte, TypeRessource.Lin, 38, 24);
+        (int tx, int ty) = Premier(p.Carte, TypeRessource.Lin, 30, 25);
         p.Index.Afficher(tx, ty, false);
         p.Mettre("a", tx + 0.5f, ty + 1.6f, "Aline");
     }
@@ -161,29 +161,29 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         EtatParcelle[] etats = [EtatParcelle.MEUBLE, EtatParcelle.POUSSE, EtatParcelle.MUR, EtatParcelle.MAUVAISE_HERBE];
         List<ParcelleEtat> parcelles = [];
         for (int i = 0; i < 8; i++)
-            parcelles.Add(new ParcelleEtat(12 + i % 4, 33 + i / 4, etats[(i + i / 4) % 4], 3, 5 * MINUTE_MS));
+            parcelles.Add(new ParcelleEtat(9 + i % 4, 29 + i / 4, etats[(i + i / 4) % 4], 3, 5 * MINUTE_MS));
 
         p.Parcelles.Appliquer(new Parcelles(true, parcelles, new DureesParcelles(10 * MINUTE_MS, 10 * MINUTE_MS, 10 * MINUTE_MS)), Hote.Temps.JeuS);
-        p.Mettre("a", 13.5f, 35.6f, "Aline", (13, 34));
-        p.Mettre("b", 11.5f, 37.6f, "Bruno", (11, 36));
+        p.Mettre("a", 10.5f, 31.6f, "Aline", (10, 30));
+        p.Mettre("b", 8.5f, 33.6f, "Bruno", (8, 32));
     }
 
     private static void Cimetiere(Plateau p)
     {
         PlacerPnjs(p);
-        p.Mettre("a", 37.5f, 14.5f, "Aline");
+        p.Mettre("a", 36.5f, 18.5f, "Aline");
     }
 
-    private static void Pont(Plateau p) => p.Mettre("a", 43.5f, 32.6f, "Aline");
+    private static void Pont(Plateau p) => p.Mettre("a", 42.5f, 31.6f, "Aline");
 
     private static void Maison(Plateau p) => p.Mettre("a", 11.5f, 15.5f, "Aline");
 
     private static void PlacerPnjs(Plateau p)
     {
         // Where the stand-in server puts them on the market district.
-        p.Joueurs.PlacerPnj(Textes.T("pnj.esprit"), 37, 9, "Esprit", "pnj.esprit");
-        p.Joueurs.PlacerPnj(Textes.T("pnj.forgeron"), 22, 30, "Pnj", "pnj.forgeron");
-        p.Joueurs.PlacerPnj(Textes.T("pnj.vendeur"), 26, 30, "Vendeur", "pnj.vendeur");
+        p.Joueurs.PlacerPnj(Textes.T("pnj.esprit"), 36, 13, "Esprit", "pnj.esprit");
+        p.Joueurs.PlacerPnj(Textes.T("pnj.forgeron"), 22, 29, "Pnj", "pnj.forgeron");
+        p.Joueurs.PlacerPnj(Textes.T("pnj.vendeur"), 26, 29, "Vendeur", "pnj.vendeur");
     }
 
     /// <summary>The resource of a kind nearest to a tile.</summary>

@@ -9,8 +9,8 @@ public sealed class MouvementTests
     /// <summary>Keys held in turn, each long enough to cross open ground and then push against what stops it.</summary>
     private static readonly (Touche[] Touches, double DureeMs)[] Parcours =
     [
-        ([Touche.W], 3000), ([Touche.A], 3000), ([Touche.W, Touche.D], 2500), ([Touche.D], 3000),
-        ([Touche.S], 2500), ([Touche.S, Touche.A], 3000), ([Touche.Gauche], 2000), ([Touche.Haut], 2000),
+        ([Touche.W], 3000), ([Touche.D], 2000), ([Touche.W], 3000), ([Touche.A], 2500),
+        ([Touche.S], 3000), ([Touche.S, Touche.A], 3000), ([Touche.Gauche], 2000), ([Touche.Haut], 2000),
     ];
 
     [Fact]

@@ -17,13 +17,13 @@ public sealed class MondeTests
         Assert.Equal((12, 0), (client.Dernier<Sac>().Emplacements, client.Dernier<Sac>().O.Count));
         Assert.Equal((120L, false), (client.Cuivre, client.Dernier<Livre>().Recu));
         Assert.Equal(["pnj.esprit", "pnj.forgeron", "pnj.vendeur"], client.Tous<Pnj>().Select(p => p.Nom).Order());
-        Assert.Equal(new Pnj("pnj.forgeron", 22, 30), client.Tous<Pnj>().Single(p => p.Nom == "pnj.forgeron"));
+        Assert.Equal(new Pnj("pnj.forgeron", 22, 29), client.Tous<Pnj>().Single(p => p.Nom == "pnj.forgeron"));
         Assert.Equal(Tarifs.Ventes, client.Dernier<Grille>().Ventes);
         Assert.True(client.Dernier<Ressources>().Complet);
 
         partie.Attendre(50);
         var moi = Assert.Single(client.Dernier<Etat>().E);
-        Assert.Equal((bienvenue.Id, 392.0, 552.0, 0L), (moi.Id, moi.X, moi.Y, moi.S));
+        Assert.Equal((bienvenue.Id, 392.0, 536.0, 0L), (moi.Id, moi.X, moi.Y, moi.S));
     }
 
     [Fact]
@@ -39,7 +39,7 @@ public sealed class MondeTests
         partie.Attendre(50);
 
         var vu = temoin.Dernier<Etat>().E.Single(e => e.Id == marcheur.MonId);
-        Assert.Equal((400.0, 550.0, 7L, Direction.HAUT), (vu.X, vu.Y, vu.S, vu.D));
+        Assert.Equal((400.0, 534.0, 7L, Direction.HAUT), (vu.X, vu.Y, vu.S, vu.D));
         Assert.Equal(2, temoin.Dernier<Etat>().E.Count);
     }
 
@@ -90,6 +90,6 @@ public sealed class MondeTests
         Assert.Equal(3 + 3, voyageur.Tous<Pnj>().Count);
         partie.Attendre(50);
         var place = voyageur.Dernier<Etat>().E.Single(e => e.Id == voyageur.MonId);
-        Assert.Equal((616.0, 536.0), (place.X, place.Y));
+        Assert.Equal((600.0, 504.0), (place.X, place.Y));
     }
 }
