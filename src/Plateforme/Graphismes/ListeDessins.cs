@@ -41,17 +41,9 @@ public sealed class ListeDessins
             groupe.Exemplaires.Add(new Exemplaire(rendu.Noeud.MatriceMonde, Couleur.Blanc));
         }
 
-        // What lies flat goes after what stands on it, so that the depth test turns away the ground hidden behind rocks
-        // and trees before it is shaded.
-        AjouterLots(scene, volume, pourOmbre, auSol: false);
-        AjouterLots(scene, volume, pourOmbre, auSol: true);
-    }
-
-    private void AjouterLots(Scene scene, in Volume volume, bool pourOmbre, bool auSol)
-    {
         foreach (LotStatique lot in scene.Lots)
         {
-            if (lot.AuSol != auSol || (pourOmbre && !lot.ProjetteOmbre))
+            if (pourOmbre && !lot.ProjetteOmbre)
                 continue;
 
             Dessin dessin = Ajouter(lot.Maillage, lot.Materiau, lot.RecoitOmbre);

@@ -41,7 +41,6 @@ public sealed class LotStatique : Composant
                select new Rangee(Englober(troncons.Select(t => t.Limites)), troncons),
         ];
         Maillage.Fusionner([.. morceaux]);
-        AuSol = Maillage.Limites.Max.Y <= HAUTEUR_OMBRE_MIN;
     }
 
     public Maillage Maillage { get; } = new("Lot statique");
@@ -51,9 +50,6 @@ public sealed class LotStatique : Composant
     public bool ProjetteOmbre { get; }
 
     public bool RecoitOmbre { get; }
-
-    /// <summary>Nothing of it rises above the ground, so that whatever stands on it may hide it.</summary>
-    public bool AuSol { get; }
 
     /// <summary>
     /// Batches all that is shown under a node. It can still be hidden, but no longer moved or repainted. The colours of

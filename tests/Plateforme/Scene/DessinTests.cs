@@ -54,19 +54,6 @@ public sealed class DessinTests : IDisposable
     }
 
     [Fact]
-    public void Un_lot_a_plat_se_dessine_apres_ceux_qui_se_dressent_meme_batis_avant_eux()
-    {
-        var sol = new Noeud("sol");
-        Cube(sol, 0, new Materiau { Nom = "sol" }).Echelle = new(8, 0.1f, 8);
-        LotStatique.Combiner(sol);
-        var rochers = new Noeud("rochers");
-        Cube(rochers, 1, new Materiau { Nom = "rocher" }).Position = new(1, 0.5f, 0);
-        LotStatique.Combiner(rochers);
-
-        Assert.Equal(["rocher", "sol"], Dessins().Select(d => d.Materiau.Nom));
-    }
-
-    [Fact]
     public void Une_particule_tombe_rebondit_retrecit_et_meurt()
     {
         Emetteur emetteur = new Noeud("éclats").Ajouter(new Emetteur(new ReglagesParticules
