@@ -53,7 +53,8 @@ internal static class Programme
         Marcher(partie, PHASE_MS, seul);
         Afficher(new Figure("temps d'image seul, médiane", seul.MedianeMs, 16.7, " ms"));
         Afficher(new Figure("temps d'image seul, 99e centile", seul.CentileMs(99), 2 * seul.MedianeMs, " ms"));
-        Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image");
+        Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image, "
+            + $"{seul.ProcesseurParImageMs:F0} ms de processeur par image, tous fils compris");
         Afficher(new Figure("appels de dessin 3D seul, ombres comprises", seul.AppelsMax, 60, "", 0));
         Afficher(new Figure("octets alloués par image sans message, seul", seul.OctetsSansMessage, 1024, " o", 0));
         Precision($"{seul.SansMessage} images sans message, médiane {seul.OctetsMediansSansMessage:F0} o, en moyenne {seul.OctetsDessinSansMessage:F0} o en dessinant");
@@ -65,7 +66,7 @@ internal static class Programme
         changement.Ajouter(partie.Image());
         Afficher(new Figure("changement de carte vers demo (son image et la suivante)", changement.Somme, 300, " ms", 0));
         partie.PlacerLesPnj();
-        partie.Attendre(FONDU_MS);
+        AttendreLaFinDuFondu(partie);
 
         PremieresOuvertures(partie, seul.MedianeMs);
 
@@ -157,8 +158,12 @@ internal static class Programme
         partie.AttendreQue(() => Monde() is { } apres && apres != avant, $"le monde de la carte {monde}");
         partie.PlacerLesPnj();
         if (attendreFondu)
-            partie.Attendre(FONDU_MS);
+            AttendreLaFinDuFondu(partie);
     }
+
+    /// <summary>Until the veil over the change of map has gone, which the game shows exactly while it is not clear.</summary>
+    private static void AttendreLaFinDuFondu(Partie partie) =>
+        partie.AttendreQue(static () => !Ecran.Montre("Voile"), "la fin du fondu");
 
     private static Noeud? Monde()
     {
