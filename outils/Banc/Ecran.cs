@@ -17,18 +17,6 @@ internal static class Ecran
         return null;
     }
 
-    /// <summary>Whether something of that name is on the screen.</summary>
-    public static bool Montre(string nom)
-    {
-        foreach (Noeud noeud in Hote.Scene.Racine.Arbre())
-        {
-            if (noeud.Nom == nom && noeud.ActifDansScene)
-                return true;
-        }
-
-        return false;
-    }
-
     /// <summary>Presses in one frame and releases in the next, as the game expects of a click.</summary>
     /// <returns>The frame of the press.</returns>
     public static Echantillon Cliquer(Bouton bouton, Partie partie)

@@ -66,7 +66,7 @@ internal static class Programme
         changement.Ajouter(partie.Image());
         Afficher(new Figure("changement de carte vers demo (son image et la suivante)", changement.Somme, 300, " ms", 0));
         partie.PlacerLesPnj();
-        AttendreLaFinDuFondu(partie);
+        partie.Attendre(FONDU_MS);
 
         PremieresOuvertures(partie, seul.MedianeMs);
 
@@ -158,12 +158,8 @@ internal static class Programme
         partie.AttendreQue(() => Monde() is { } apres && apres != avant, $"le monde de la carte {monde}");
         partie.PlacerLesPnj();
         if (attendreFondu)
-            AttendreLaFinDuFondu(partie);
+            partie.Attendre(FONDU_MS);
     }
-
-    /// <summary>Until the veil over the change of map has gone, which the game shows exactly while it is not clear.</summary>
-    private static void AttendreLaFinDuFondu(Partie partie) =>
-        partie.AttendreQue(static () => !Ecran.Montre("Voile"), "la fin du fondu");
 
     private static Noeud? Monde()
     {
