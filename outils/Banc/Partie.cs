@@ -61,6 +61,7 @@ internal sealed class Partie : IDisposable
         recuesVues = recues;
 
         long octets = GC.GetAllocatedBytesForCurrentThread();
+        TimeSpan processeur = Environment.CpuUsage.TotalTime;
         long debut = Stopwatch.GetTimestamp();
         application.Actualiser();
         long milieu = Stopwatch.GetTimestamp();
@@ -68,11 +69,12 @@ internal sealed class Partie : IDisposable
         application.Dessiner();
         long fin = Stopwatch.GetTimestamp();
         long octetsFin = GC.GetAllocatedBytesForCurrentThread();
+        double processeurMs = (Environment.CpuUsage.TotalTime - processeur).TotalMilliseconds;
 
         (int appels, int triangles, _) = application.Compteurs;
         return new Echantillon(Stopwatch.GetElapsedTime(debut, fin).TotalMilliseconds,
             Stopwatch.GetElapsedTime(debut, milieu).TotalMilliseconds, appels, triangles, octetsFin - octets,
-            octetsFin - octetsMilieu, avecMessage);
+            octetsFin - octetsMilieu, avecMessage, processeurMs);
     }
 
     /// <summary>Runs frames until the condition holds.</summary>

@@ -53,7 +53,8 @@ internal static class Programme
         Marcher(partie, PHASE_MS, seul);
         Afficher(new Figure("temps d'image seul, médiane", seul.MedianeMs, 16.7, " ms"));
         Afficher(new Figure("temps d'image seul, 99e centile", seul.CentileMs(99), 2 * seul.MedianeMs, " ms"));
-        Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image");
+        Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image, "
+            + $"{seul.ProcesseurParImageMs:F0} ms de processeur par image, tous fils compris");
         Afficher(new Figure("appels de dessin 3D seul, ombres comprises", seul.AppelsMax, 60, "", 0));
         Afficher(new Figure("octets alloués par image sans message, seul", seul.OctetsSansMessage, 1024, " o", 0));
         Precision($"{seul.SansMessage} images sans message, médiane {seul.OctetsMediansSansMessage:F0} o, en moyenne {seul.OctetsDessinSansMessage:F0} o en dessinant");

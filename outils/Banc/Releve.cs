@@ -45,6 +45,12 @@ internal sealed class Releve
 
     public double OctetsMediansSansMessage => Statistiques.Mediane([.. images.Where(static e => !e.AvecMessage).Select(static e => (double)e.Octets)]);
 
+    /// <summary>
+    /// Less bound to the machine's load than the frame's time: on a busy machine the software renderer's threads wait
+    /// their turn, which lengthens the frame far more than this.
+    /// </summary>
+    public double ProcesseurParImageMs => images.Count == 0 ? double.NaN : images.Average(static e => e.ProcesseurMs);
+
     public double TrianglesMedians => Statistiques.Mediane([.. images.Select(static e => (double)e.Triangles)]);
 
     private List<double> Durees() => [.. images.Select(static e => e.ImageMs)];

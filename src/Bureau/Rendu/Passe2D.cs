@@ -16,6 +16,12 @@ internal sealed class Passe2D : IDisposable
 
     private const long MENAGE_MS = 1000;
 
+    /// <summary>
+    /// Skia keeps pictures that it decoded in plain memory too, 32 MB of them by default, although it draws them from
+    /// the copies that it made on the GPU. This keeps about one screen's worth, for the one being uploaded.
+    /// </summary>
+    private const long IMAGES_DECODEES_OCTETS = 4 << 20;
+
     private readonly GRGlInterface fonctions;
     private readonly GRContext skia;
     private GRBackendRenderTarget? cible;
@@ -24,6 +30,7 @@ internal sealed class Passe2D : IDisposable
 
     public Passe2D()
     {
+        SKGraphics.SetResourceCacheTotalByteLimit(IMAGES_DECODEES_OCTETS);
         fonctions = GRGlInterface.Create(Fenetre.FonctionGl);
         skia = GRContext.CreateGl(fonctions)
             ?? throw new AffichageImpossibleException("Fenk n'arrive pas à dessiner avec ce pilote OpenGL : mets-le à jour.");
