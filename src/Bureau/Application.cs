@@ -18,8 +18,6 @@ public sealed class Application : IDisposable
     private readonly Passe3D passe3D;
     private readonly Passe2D passe2D;
 
-    static Application() => AllocateurNatif.Regler();
-
     /// <exception cref="AffichageImpossibleException">There is no display, or no OpenGL 3.3.</exception>
     public Application(Journal journal, Reglages reglages, Paquet paquet, Func<Boucle, IReseau> reseau, bool developpement)
     {
