@@ -40,6 +40,24 @@ public sealed class ActionsTests
         Assert.True(Mine(banc));
     }
 
+    /// <summary>Opening the shop again would put it back on its sales: with it open, the key must change nothing.</summary>
+    [Fact]
+    public void La_touche_d_action_ne_rouvre_pas_la_boutique_ouverte()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        banc.Aupres("pnj.vendeur");
+        banc.Appuyer(Touche.Z);
+        banc.Cliquer("Onglet Acheter");
+
+        banc.Ligne.PrendreEnvois();
+        banc.Appuyer(Touche.Z);
+        banc.Attendre(HoteEssai.IMAGE_MS);
+
+        Assert.True(banc.Noeud("Achat " + CodesObjet.HACHE).ActifDansScene);
+        Assert.All(banc.Ligne.PrendreEnvois(), envoi => Assert.StartsWith("{\"t\":\"intention\"", envoi, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Un_refus_en_jeu_parle_comme_le_dernier_personnage_sollicite()
     {
