@@ -103,6 +103,9 @@ public sealed class JoystickTactile : Comportement
         logique = new JoystickLogique(rayonPx, ecran.Y);
         baseVisuelle?.Taille = new Vector2(2 * rayonPx);
         pouceVisuel?.Taille = new Vector2(2 * rayonPx * POUCE_RELATIF);
+
+        // The joystick dropped gets no release of its own, so its discs go with it.
+        Montrer(false);
         return logique;
     }
 

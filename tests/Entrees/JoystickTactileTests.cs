@@ -124,14 +124,22 @@ public sealed class JoystickTactileTests : IDisposable
     }
 
     [Fact]
-    public void Un_ecran_qui_tourne_lache_le_joystick()
+    public void Un_ecran_qui_tourne_lache_le_joystick_et_cache_ses_disques()
     {
         Appuyer(Bas);
         Deplacer(Bas + new Vector2(300, 0));
+        Assert.True(Base.Noeud.ActifDansScene);
         hote.Appareil.TailleEcran = new Vector2(1080, 2000);
         Deplacer(Bas + new Vector2(310, 0));
 
         Assert.Equal(Vecteur.Zero, joystick.Direction);
+        Assert.False(Base.Noeud.ActifDansScene || Pouce.Noeud.ActifDansScene);
+
+        // Still down, the same finger no longer steers; lifted, it leaves nothing on the screen.
+        Deplacer(Bas + new Vector2(320, 0));
+        Relacher();
+        hote.Image();
+        Assert.False(Base.Noeud.ActifDansScene || Pouce.Noeud.ActifDansScene);
     }
 
     [Fact]
