@@ -10,6 +10,9 @@ public sealed partial class VueSac
     private const int MARGE_TEXTE_X = 12;
     private const int MARGE_TEXTE_Y = 8;
     private const int BAS_USURE = 14;
+
+    // Four slots and three gaps leave one gap of the grid's width over: half of it on each side centres them.
+    private const float BORD_GRILLE = ECART / 2f;
     private static readonly Vector2 TailleUsure = new(180, 18);
 
     /// <summary>Each kind of item tints its slot; anything the bag does not know, flax included, is grey-blue.</summary>
@@ -34,7 +37,7 @@ public sealed partial class VueSac
     private void CreerCase(int i)
     {
         var fond = Fabrique.Element("Case " + i, grille.Noeud);
-        Fabrique.Ancrer(fond, new(0, 1), new(PAS * (i % COLONNES), -PAS * (i / COLONNES)), new(COTE, COTE));
+        Fabrique.Ancrer(fond, new(0, 1), new(BORD_GRILLE + PAS * (i % COLONNES), -PAS * (i / COLONNES)), new(COTE, COTE));
         var teinte = fond.Noeud.Ajouter(new Image());
         var bouton = fond.Noeud.Ajouter(new Bouton { Cible = teinte });
         bouton.SurClic += () => Selectionner(i);

@@ -23,6 +23,9 @@ public sealed partial class VueSac
     private const int PAS = COTE + ECART;
     private const float OPACITE_TRI_INTERDIT = 0.35f;
 
+    // Midway between "Confirmer" over it and "ChangerPersonnage" under it, which it would otherwise touch.
+    private static readonly Vector2 DecalageTri = new(0, -45);
+
     // The slots' tint is named Couleur here, so the platform's white gets a name of its own.
     private static readonly Couleur Blanc = Fenk.Plateforme.Couleur.Blanc;
     private static readonly Couleur CaseVide = new(1, 1, 1, 0.08f);
@@ -59,7 +62,7 @@ public sealed partial class VueSac
         BoutonFermer.SurClic += () => Ouvrir(false);
 
         BoutonTrier = Fabrique.BoutonIcone(panneau.Noeud, "Trier", IconesCarnet.Tri, Fabrique.Secondaire);
-        Fabrique.Ancrer(Fabrique.ElementDe(BoutonTrier), new(0.5f, 0.1f), Vector2.Zero, new(160, 160));
+        Fabrique.Ancrer(Fabrique.ElementDe(BoutonTrier), new(0.5f, 0.1f), DecalageTri, new(160, 160));
         BoutonTrier.SurClic += () => SurTrier?.Invoke();
 
         var changer = Bouton("ChangerPersonnage", "sac.changer_personnage", Fabrique.Secondaire, 0.04f, new(520, 80));

@@ -20,4 +20,10 @@ internal static class Proche
         Egal(new Vector2(gauche, bas), zone.Min, quoi + " (bas gauche)");
         Egal(new Vector2(droite, haut), zone.Max, quoi + " (haut droite)");
     }
+
+    /// <summary>Two zones that share no area; touching edges are allowed.</summary>
+    public static void Disjointes(Rectangle a, Rectangle b, string quoi = "") =>
+        Assert.True(
+            a.Max.X <= b.Min.X + ECART || b.Max.X <= a.Min.X + ECART || a.Max.Y <= b.Min.Y + ECART || b.Max.Y <= a.Min.Y + ECART,
+            $"{quoi} : {a} et {b} se chevauchent");
 }

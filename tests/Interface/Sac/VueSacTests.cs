@@ -37,6 +37,32 @@ public sealed class VueSacTests : IDisposable
     }
 
     [Fact]
+    public void La_grille_est_centree_et_les_boutons_ne_se_touchent_pas()
+    {
+        vue.Rafraichir(Sac(20, new ObjetSac(0, "BLE", 4, -1)));
+        hote.Image();
+        Cliquer(vue.Cases[0].Noeud);
+        Cliquer(vue.BoutonJeter.Noeud);
+        Assert.True(vue.BoutonConfirmer.Noeud.ActifDansScene);
+
+        // A 540 pixel wide screen: the four columns stand as far from its middle on the left as on the right.
+        Proche.Egal(270, (Zone(vue.Cases[0].Noeud).Min.X + Zone(vue.Cases[3].Noeud).Max.X) / 2, "milieu de la grille");
+        Proche.Egal(105, Zone(vue.Cases[0].Noeud).Taille.X, "case");
+
+        var panneau = vue.BoutonJeter.Noeud.Parent ?? throw new InvalidOperationException();
+        (string Nom, Vector2 Taille)[] boutons =
+            [("Jeter", new(250, 55)), ("Confirmer", new(310, 50)), ("Trier", new(80, 80)), ("ChangerPersonnage", new(260, 40))];
+        foreach (var (nom, taille) in boutons)
+            Proche.Egal(taille, Zone(panneau.Sous(nom)).Taille, nom);
+
+        for (int i = 0; i < boutons.Length; i++)
+        {
+            for (int j = i + 1; j < boutons.Length; j++)
+                Proche.Disjointes(Zone(panneau.Sous(boutons[i].Nom)), Zone(panneau.Sous(boutons[j].Nom)), boutons[i].Nom + ", " + boutons[j].Nom);
+        }
+    }
+
+    [Fact]
     public void Un_nombre_de_cases_demesure_n_en_cree_que_deux_cents()
     {
         // A bag a little too large fails here at once; only then is the absurd one tried.
