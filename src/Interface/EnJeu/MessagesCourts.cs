@@ -12,8 +12,10 @@ public sealed class MessagesCourts
 
     private const int TAILLE = 60;
 
-    // Under the purse strip, which a long line would otherwise run across.
-    private static readonly Vector2 Position = new(0, -410);
+    // Under the phrase menu, which reaches 950 units down the left side: it would hide its first phrases, and the
+    // purse strip and the bag and notebook buttons beside it leave no room for a line higher up. A message of two
+    // lines runs 33 units past the box on each side.
+    private static readonly Vector2 Position = new(0, -1000);
     private static readonly Vector2 Taille = new(1000, 120);
     private static readonly Couleur Contour = new(0, 0, 0, 0.85f);
 

@@ -1,10 +1,16 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Fenk.Essais;
+using Fenk.Noyau;
 using Fenk.Plateforme;
+using SkiaSharp;
 
 namespace Fenk.Interface.Tests;
 
 public sealed class MessagesCourtsTests : IDisposable
 {
+    private static readonly SKColor Fond = new(128, 128, 128);
+
     private readonly HoteEssai hote = new();
     private readonly MessagesCourts messages = new(new Noeud("Jeu"));
 
@@ -50,15 +56,89 @@ public sealed class MessagesCourtsTests : IDisposable
         messages.Afficher("Bonjour");
         hote.Image();
 
-        // 1000 x 120 units, centred, its top 410 under the top of the 1080 x 2400 layer: half that in pixels.
-        Proche.Zone(messages.Texte.Element.ZoneEcran, 20, 935, 520, 995);
+        // 1000 x 120 units, centred, its top 1000 under the top of the 1080 x 2400 layer: half that in pixels.
+        Proche.Zone(messages.Texte.Element.ZoneEcran, 20, 640, 520, 700);
         Assert.Null(Hote.Scene.Calques.Toucher(messages.Texte.Element.ZoneEcran.Centre));
+    }
 
-        // Clear of the purse strip over it, which a long line would run across.
-        var jeu = new Noeud("Boutons");
-        new BoutonsAction(jeu).Montrer(true);
+    public static TheoryData<Langue> Langues => [.. Enum.GetValues<Langue>()];
+
+    /// <summary>
+    /// Every text that can reach the line, painted: neither its box nor the ink of its letters may cover the purse,
+    /// the open phrase menu, the speech button or the bag and notebook buttons.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Langues))]
+    public void Aucun_message_ne_couvre_la_bourse_le_menu_des_phrases_ni_les_boutons_du_haut(Langue langue)
+    {
+        Donnees.ChargerTextes(langue);
+        var jeu = new Noeud("Jeu");
+        var actions = new BoutonsAction(jeu);
+        var phrases = new BoutonsPhrases(jeu);
+        actions.Montrer(true);
+        actions.MontrerCarnet(true);
+        actions.AfficherBourse(987_654_321);
+        phrases.Montrer(true);
+        phrases.Parole.Cliquer();
         hote.Image();
-        Rectangle bourse = jeu.Element("Actions/Bourse").ZoneEcran;
-        Assert.True(messages.Texte.Element.ZoneEcran.Max.Y <= bourse.Min.Y, $"le message monte jusqu'à {messages.Texte.Element.ZoneEcran.Max.Y}, la bourse descend à {bourse.Min.Y}");
+
+        List<(string Nom, Rectangle Zone)> voisins =
+            [.. new[] { "Actions/Bourse", "Actions/Sac", "Actions/Anneau sac", "Actions/Carnet", "Phrases/Parole" }
+                .Select(chemin => (chemin, jeu.Element(chemin).ZoneEcran))];
+        Noeud menu = phrases.Boutons[0].Noeud.Parent ?? throw new InvalidOperationException("menu absent");
+        voisins.AddRange(menu.Enfants.ToArray().Select(enfant => (enfant.Nom, enfant.Zone())));
+        Assert.Contains(voisins, voisin => voisin.Nom == "Phrase A_BIENTOT");
+
+        // The tallest of the texts that can reach the line, and the widest of those: its letters reach furthest.
+        string[] prefixes = ["refus.", "erreur.", "recolte.", "esprit."];
+        var textes = Donnees.Cles().Where(cle => prefixes.Any(cle.StartsWith))
+            .Select(cle => Textes.T(cle, 100, TextesRecolte.Nom("MINERAI_PIERRE"))).ToList();
+        Assert.True(textes.Count > 40, $"{textes.Count} messages seulement");
+        string plusHaut = textes.MaxBy(texte =>
+        {
+            messages.Afficher(texte);
+            hote.Image();
+            return (messages.Texte.Lignes, texte.Length);
+        }) ?? "";
+        messages.Afficher(plusHaut);
+
+        // Only the message is painted now, so every pixel that differs from the ground is its own.
+        actions.Montrer(false);
+        phrases.Montrer(false);
+        hote.Image();
+        Rectangle boite = messages.Texte.Element.ZoneEcran;
+        Rectangle encre = Encre();
+        Assert.True(encre.Taille.Y > boite.Taille.Y, $"« {plusHaut} » tient sur une ligne");
+        foreach (var (nom, zone) in voisins)
+        {
+            Proche.Disjointes(boite, zone, $"la boîte et {nom}");
+            Proche.Disjointes(encre, zone, $"« {plusHaut} » et {nom}");
+        }
+    }
+
+    /// <summary>The smallest screen rectangle that holds every pixel the interface paints over a grey ground, whose
+    /// corner it leaves bare.</summary>
+    private Rectangle Encre()
+    {
+        using SKBitmap image = hote.Peindre(Fond);
+        ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(image.GetPixelSpan());
+        uint fond = pixels[0];
+        (int gauche, int haut, int droite, int bas) = (image.Width, image.Height, -1, -1);
+        for (int y = 0; y < image.Height; y++)
+        {
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (pixels[y * image.Width + x] == fond)
+                    continue;
+
+                (gauche, droite) = (Math.Min(gauche, x), Math.Max(droite, x));
+                (haut, bas) = (Math.Min(haut, y), Math.Max(bas, y));
+            }
+        }
+
+        Assert.True(droite >= 0, "rien n'est peint");
+
+        // Skia counts rows from the top, the screen from the bottom.
+        return new Rectangle(new Vector2(gauche, image.Height - 1 - bas), new Vector2(droite + 1, image.Height - haut));
     }
 }
