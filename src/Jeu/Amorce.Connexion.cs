@@ -171,6 +171,7 @@ public sealed partial class Amorce
     {
         if (Machine.EtatCourant == EtatJeu.EnJeu)
         {
+            boutique?.Refuser();
             messages?.Afficher(TextesRecolte.Refus(e.Code, clePnjSollicite));
             return;
         }

@@ -80,6 +80,26 @@ public sealed class ActionsTests
         Assert.Equal(Textes.T("refus.PNJ_TROP_LOIN"), Refus(banc, "PNJ_TROP_LOIN"));
     }
 
+    /// <summary>The client believes it can pay, the server knows better: its refusal must forget the purchase's amount.</summary>
+    [Fact]
+    public void Un_achat_que_le_serveur_refuse_ne_vole_pas_au_changement_de_bourse_suivant()
+    {
+        using var banc = new Banc();
+        banc.JusquEnJeu();
+        banc.Aupres("pnj.vendeur");
+        banc.Appuyer(Touche.Z);
+        banc.Cliquer("Onglet Acheter");
+        banc.Moi.Personnage.Cuivre = 0;
+
+        banc.Cliquer("Acheter", banc.Noeud("Achat " + CodesObjet.HACHE));
+        banc.AttendreQue(() => banc.Noeud("Message").Composant<Texte>()?.Contenu == Textes.T("refus.PAS_ASSEZ_ARGENT"));
+        banc.Pousser(new Bourse(2000));
+        banc.Attendre(300);
+
+        Assert.True(banc.Noeud("Boutique").ActifDansScene);
+        Assert.DoesNotContain(banc.Noeud("EnvolBoutique").Enfants.ToArray(), envol => envol.Vivant);
+    }
+
     /// <summary>Whether the action key sends a mining request now.</summary>
     private static bool Mine(Banc banc)
     {

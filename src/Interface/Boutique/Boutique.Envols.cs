@@ -22,13 +22,24 @@ public sealed partial class Boutique
     private readonly Element canevasEnvol;
     private readonly Groupe clignotant;
     private readonly List<Envol> envols = [];
-    private Demande? demande;
+
+    // The trades sent and not yet answered, oldest first; a repair waits without an amount of its own.
+    private readonly Queue<Demande?> attentes = new();
+
+    // Answered by a new purse since the last frame, and waiting to take off.
+    private readonly List<Demande> reponses = [];
     private long soldeAffiche = -1;
     private bool soldeChange;
     private float debutClignotement = float.NegativeInfinity;
 
     /// <summary>How many amounts are flying.</summary>
     public int EnVol => envols.Count;
+
+    /// <summary>
+    /// The server refused the oldest trade still waiting for its answer: its amount will never fly. Called for every
+    /// refusal in game; with no trade waiting it changes nothing.
+    /// </summary>
+    public void Refuser() => attentes.TryDequeue(out _);
 
     /// <summary>Blinks the balance and lifts the amounts; <paramref name="maintenant"/> is the game time in seconds.</summary>
     public void Actualiser(float maintenant)
@@ -37,13 +48,12 @@ public sealed partial class Boutique
         {
             soldeChange = false;
             debutClignotement = maintenant;
-
-            // Only a purse that the server has changed lets the amount fly, so a refused trade never does.
-            if (demande is { } envol)
-                Envoler(envol, maintenant);
-
-            demande = null;
         }
+
+        foreach (Demande reponse in reponses)
+            Envoler(reponse, maintenant);
+
+        reponses.Clear();
 
         float p = (maintenant - debutClignotement) / DUREE_CLIGNOTEMENT;
         clignotant.Opacite = p is >= 0 and < 1
@@ -69,20 +79,31 @@ public sealed partial class Boutique
     }
 
     /// <summary>
-    /// Prepares the amount that a trade button will send flying once the purse changes. It starts from the row's icon,
-    /// or from the row itself, and replaces any amount still waiting.
+    /// Queues the amount that a trade button sends flying once the server answers it with a new purse. It starts
+    /// from the row's icon, or from the row itself.
     /// </summary>
     private void Demander(Element ligne, string objet, string montant, Couleur couleur)
     {
         var depart = ligne.Noeud.Enfant("Icone")?.Composant<Element>() ?? ligne;
-        demande = new Demande(IconeObjet(objet), montant, couleur, depart.ZoneEcran.Centre);
+        attentes.Enqueue(new Demande(IconeObjet(objet), montant, couleur, depart.ZoneEcran.Centre));
     }
 
-    /// <summary>
-    /// A repair pays from the purse without an amount of its own, so the amount of an earlier trade that the server
-    /// refused must not fly when the repair's new purse arrives.
-    /// </summary>
-    private void Oublier() => demande = null;
+    /// <summary>A repair pays from the purse too, so its answer must not launch the amount of a trade sent after it.</summary>
+    private void DemanderSansMontant() => attentes.Enqueue(null);
+
+    /// <summary>A new purse answers the oldest trade waiting, whose amount then flies at the next frame.</summary>
+    private void Repondre()
+    {
+        if (attentes.TryDequeue(out Demande? reponse) && reponse is not null)
+            reponses.Add(reponse);
+    }
+
+    /// <summary>Closing or opening forgets every trade still waiting, and any answered amount not yet flying.</summary>
+    private void OublierAttentes()
+    {
+        attentes.Clear();
+        reponses.Clear();
+    }
 
     private void Envoler(Demande envol, float maintenant)
     {

@@ -140,7 +140,7 @@ public sealed partial class Boutique
         BoutonLigne(tout, "ToutReparer", "boutique.reparer_tout", new(-20, -15), new(340, 110), toutReparable, droite: true)
             .SurClic += () =>
             {
-                Oublier();
+                DemanderSansMontant();
                 SurReparerTout?.Invoke();
             };
 
@@ -155,7 +155,7 @@ public sealed partial class Boutique
             BoutonLigne(ligne, "Reparer", "boutique.reparer", new(-20, -30), GrandBouton, reparation.Reparable, droite: true)
                 .SurClic += () =>
                 {
-                    Oublier();
+                    DemanderSansMontant();
                     SurReparer?.Invoke(emplacement);
                 };
         }

@@ -85,7 +85,7 @@ public sealed partial class Boutique
 
         // Opening shows the purse as it is, without a blink.
         soldeAffiche = bourse.Cuivre;
-        demande = null;
+        OublierAttentes();
         modele.Reinitialiser();
         panneau.Noeud.Actif = true;
         Rafraichir();
@@ -101,7 +101,7 @@ public sealed partial class Boutique
         }
 
         panneau.Noeud.Actif = false;
-        demande = null;
+        OublierAttentes();
     }
 
     public void Choisir(OngletBoutique onglet)
@@ -114,7 +114,10 @@ public sealed partial class Boutique
     public void Rafraichir()
     {
         if (soldeAffiche >= 0 && soldeAffiche != bourse.Cuivre)
+        {
             soldeChange = true;
+            Repondre();
+        }
 
         soldeAffiche = bourse.Cuivre;
         Solde.Afficher(soldeAffiche);

@@ -104,30 +104,55 @@ public sealed class BoutiqueTests : IDisposable
     }
 
     [Fact]
-    public void Seul_le_dernier_montant_demande_vole_et_un_refus_n_en_fait_voler_aucun()
+    public void Chaque_echange_vole_a_sa_propre_reponse_et_un_refus_oublie_le_sien()
     {
         Ouvrir();
         Cliquer(boutique.Bouton("Vente BLE", "ToutVendre"));
         Cliquer(boutique.Bouton(Boutique.LIGNE_DERNIERE, "Racheter"));
         Assert.Equal(["vendre tout BLE", "racheter"], evenements);
 
-        echoppe.Payer(Echoppe.CUIVRE - 35);
+        // Each new purse answers the oldest trade still waiting, and launches its amount alone.
+        echoppe.Payer(Echoppe.CUIVRE + 40);
         boutique.Rafraichir();
         Actualiser(3);
-        var montant = Assert.Single(boutique.CanevasEnvol.Noeud.Enfants.ToArray()).Sous("Quantite").Porte<Texte>();
-        Assert.Equal(("+10", VertNeon), (montant.Contenu, montant.Couleur));
+        Assert.Equal([("-10", Rouge)], Montants());
+        echoppe.Payer(Echoppe.CUIVRE + 5);
+        boutique.Rafraichir();
+        Actualiser(3.1f);
+        Assert.Equal([("-10", Rouge), ("+10", VertNeon)], Montants());
 
-        // Refused: the purse stays, and closing forgets the amount for good.
+        // The sale is refused, the purchase after it goes through: only the purchase flies.
         Cliquer(boutique.Bouton("Vente MINERAI_FER", "Vendre"));
+        Choisir(OngletBoutique.Acheter);
+        Cliquer(boutique.Bouton("Achat BLE", "Acheter"));
+        boutique.Refuser();
+        echoppe.Payer(Echoppe.CUIVRE + 3);
+        boutique.Rafraichir();
+        Actualiser(3.2f);
+        Assert.Equal(("+1", VertNeon), Montants()[^1]);
+        Assert.Equal(3, boutique.EnVol);
+
+        // A refused trade leaves nothing waiting, so a purse that changes for another reason only blinks.
+        Cliquer(boutique.Bouton("Achat HACHE", "Acheter"));
+        Assert.Equal("acheter HACHE 1", evenements[^1]);
+        boutique.Refuser();
+        echoppe.Payer(Echoppe.CUIVRE + 500);
+        boutique.Rafraichir();
+        Actualiser(3.3f);
+        Assert.Equal(3, boutique.EnVol);
+        Assert.Equal(0.2f, Actualiser(3.3f + Boutique.DUREE_CLIGNOTEMENT / 6), 0.001f);
+
+        // Closing forgets a trade sent just before.
+        Cliquer(boutique.Bouton("Achat BLE", "Acheter"));
         boutique.Ouvrir(false);
         echoppe.Payer(Echoppe.CUIVRE);
         boutique.Rafraichir();
         Actualiser(3.5f);
-        Assert.Equal(1, boutique.EnVol);
+        Assert.Equal(3, boutique.EnVol);
     }
 
     [Fact]
-    public void Une_reparation_payee_ne_fait_pas_voler_le_montant_d_une_vente_refusee()
+    public void Une_reparation_ne_fait_ni_voler_ni_oublier_la_vente_qui_attend_sa_reponse()
     {
         Ouvrir();
         Cliquer(boutique.Bouton("Vente MINERAI_FER", "Vendre"));
@@ -135,13 +160,17 @@ public sealed class BoutiqueTests : IDisposable
         Cliquer(boutique.Bouton("Reparation 8", "Reparer"));
         Assert.Equal(["vendre MINERAI_FER 1", "réparer 8"], evenements);
 
-        echoppe.Payer(Echoppe.CUIVRE - 12);
+        echoppe.Payer(Echoppe.CUIVRE + 70);
         boutique.Rafraichir();
         Actualiser(3);
-        Assert.Equal(0, boutique.EnVol);
+        Assert.Equal([("-10", Rouge)], Montants());
 
-        // The new purse was seen: the balance blinks.
-        Assert.Equal(0.2f, Actualiser(3 + Boutique.DUREE_CLIGNOTEMENT / 6), 0.001f);
+        // The repair's purse blinks the balance and launches nothing.
+        echoppe.Payer(Echoppe.CUIVRE + 58);
+        boutique.Rafraichir();
+        Actualiser(3.2f);
+        Assert.Equal(1, boutique.EnVol);
+        Assert.Equal(0.2f, Actualiser(3.2f + Boutique.DUREE_CLIGNOTEMENT / 6), 0.001f);
     }
 
     [Fact]
@@ -287,6 +316,11 @@ public sealed class BoutiqueTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - avant);
         Assert.Equal(1, boutique.EnVol);
     }
+
+    /// <summary>The text and colour of each amount flying, in launch order.</summary>
+    private List<(string, Couleur)> Montants() =>
+        [.. boutique.CanevasEnvol.Noeud.Enfants.ToArray().Where(envol => envol.Vivant)
+            .Select(envol => envol.Sous("Quantite").Porte<Texte>()).Select(texte => (texte.Contenu, texte.Couleur))];
 
     private void Ouvrir()
     {
