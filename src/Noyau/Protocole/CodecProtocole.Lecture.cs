@@ -8,18 +8,29 @@ public static partial class CodecProtocole
     /// <summary>Reads one frame. Whatever the text holds, the only failure is a <see cref="FormatException"/>.</summary>
     public static MessageServeur Decoder(string texte)
     {
+        using JsonDocument document = Analyser(texte);
+        return LireMessage(new ObjetLu(document.RootElement));
+    }
+
+    /// <summary>Parses the text, which must be one object. Only a failure here makes a frame invalid JSON.</summary>
+    private static JsonDocument Analyser(string texte)
+    {
+        JsonDocument document;
         try
         {
-            using var document = JsonDocument.Parse(texte);
-            return document.RootElement.ValueKind == JsonValueKind.Object
-                ? LireMessage(new ObjetLu(document.RootElement))
-                : throw new JsonException("un objet est attendu");
+            document = JsonDocument.Parse(texte);
         }
-        // The last two are half a surrogate pair: raw anywhere in the text, or escaped in a key.
-        catch (Exception faute) when (faute is JsonException or ArgumentException or InvalidOperationException)
+        // A raw half of a surrogate pair, anywhere in the text, fails as an argument.
+        catch (Exception faute) when (faute is JsonException or ArgumentException)
         {
             throw new FormatException($"JSON invalide : {faute.Message}", faute);
         }
+
+        if (document.RootElement.ValueKind == JsonValueKind.Object)
+            return document;
+
+        document.Dispose();
+        throw new FormatException("JSON invalide : un objet est attendu", new JsonException("un objet est attendu"));
     }
 
     private static MessageServeur LireMessage(ObjetLu o) => o.Texte("t") switch

@@ -5,7 +5,7 @@ namespace Fenk.Noyau.Protocole;
 /// <summary>A received JSON object, read key by key. Strict about presence and shape: each error names its key.</summary>
 internal readonly struct ObjetLu(JsonElement objet)
 {
-    public bool Contient(string cle) => objet.TryGetProperty(cle, out _);
+    public bool Contient(string cle) => Chercher(cle, out _);
 
     public string Texte(string cle) => Lire(cle, Scalaires.EnTexte);
 
@@ -45,8 +45,45 @@ internal readonly struct ObjetLu(JsonElement objet)
     private JsonElement Exiger(string cle, JsonValueKind genre) =>
         Trouver(cle, out var valeur) && valeur.ValueKind == genre ? valeur : throw Manquant(cle);
 
-    private bool Trouver(string cle, out JsonElement valeur) =>
-        objet.TryGetProperty(cle, out valeur) && valeur.ValueKind != JsonValueKind.Null;
+    private bool Trouver(string cle, out JsonElement valeur) => Chercher(cle, out valeur) && valeur.ValueKind != JsonValueKind.Null;
+
+    /// <summary>The last occurrence of the key. A key that no table names is never read, so it cannot fail.</summary>
+    private bool Chercher(string cle, out JsonElement valeur)
+    {
+        try
+        {
+            return objet.TryGetProperty(cle, out valeur);
+        }
+        // The lookup unescapes every name it passes, and one that holds half a surrogate pair cannot be.
+        catch (InvalidOperationException)
+        {
+            return ChercherUnParUn(cle, out valeur);
+        }
+    }
+
+    private bool ChercherUnParUn(string cle, out JsonElement valeur)
+    {
+        (bool trouve, valeur) = (false, default);
+        foreach (JsonProperty propriete in objet.EnumerateObject())
+        {
+            if (Nommee(propriete, cle))
+                (trouve, valeur) = (true, propriete.Value);
+        }
+
+        return trouve;
+    }
+
+    private static bool Nommee(JsonProperty propriete, string cle)
+    {
+        try
+        {
+            return propriete.NameEquals(cle);
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
 
     private static T Convertir<T>(string cle, JsonElement valeur, Func<JsonElement, T> conversion)
     {

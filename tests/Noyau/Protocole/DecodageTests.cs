@@ -36,6 +36,14 @@ public sealed class DecodageTests
             new Etat(1, [new("a", "A", -3.5, 1, (Direction)7, 1, null), new("b", "B", 0, 0, Direction.BAS, 2, [3, 4])])
         },
         { """ {"nom":"a","autre":[{}],"t":"livre","nom":"b","t":"carte"} """, new Carte("b") },
+
+        // A key that no table names is never read, even one whose name is half a surrogate pair.
+        { """{"t":"bourse","\ud800":1,"cuivre":5,"\udc00x":{}}""", new Bourse(5) },
+        { """{"\ud800":1,"\u0074":"derniereVente"}""", new DerniereVente(null, 0, 0) },
+        {
+            """{"t":"etat","tick":1,"e":[{"id":"a","p":"A","x":1,"y":2,"d":"BAS","s":3,"\udfff":null,"id":"b"}]}""",
+            new Etat(1, [new("b", "A", 1, 2, Direction.BAS, 3, null)])
+        },
     };
 
     [Theory]
@@ -55,6 +63,7 @@ public sealed class DecodageTests
     [InlineData("""{"t":5}""", "Type de message inconnu : 5")]
     [InlineData("""{"t":"carte","Nom":"a"}""", "Champ 'nom' manquant")]
     [InlineData("""{"t":"carte","nom":"\ud800"}""", "Champ 'nom' invalide")]
+    [InlineData("""{"t":"carte","\ud800":"a"}""", "Champ 'nom' manquant")]
     [InlineData("""{"t":"pnj","nom":"a","tx":3000000000}""", "Champ 'tx' invalide")]
     [InlineData("""{"t":"pnj","nom":"a","tx":"3.7"}""", "Champ 'tx' invalide")]
     [InlineData("""{"t":"bourse","cuivre":-9223372036854775809}""", "Champ 'cuivre' invalide")]
