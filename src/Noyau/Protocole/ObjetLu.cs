@@ -23,15 +23,36 @@ internal readonly struct ObjetLu(JsonElement objet)
 
     public ObjetLu Objet(string cle) => new(Exiger(cle, JsonValueKind.Object));
 
-    public T[] Liste<T>(string cle, Func<ObjetLu, T> lire, string? siElementInvalide = null) =>
-        Parcourir(Exiger(cle, JsonValueKind.Array), element => element.ValueKind == JsonValueKind.Object
-            ? lire(new ObjetLu(element))
-            : throw new FormatException(siElementInvalide ?? ElementInvalide(cle)));
+    // The two lists below are walked in place: a lambda would capture the key and allocate at every world state.
+    public T[] Liste<T>(string cle, Func<ObjetLu, T> lire, string? siElementInvalide = null)
+    {
+        var tableau = Exiger(cle, JsonValueKind.Array);
+        var elements = new T[tableau.GetArrayLength()];
+        int i = 0;
+        foreach (var element in tableau.EnumerateArray())
+        {
+            elements[i++] = element.ValueKind == JsonValueKind.Object
+                ? lire(new ObjetLu(element))
+                : throw new FormatException(siElementInvalide ?? ElementInvalide(cle));
+        }
 
-    public string[] Textes(string cle) =>
-        Parcourir(Exiger(cle, JsonValueKind.Array), element => element.ValueKind == JsonValueKind.String
-            ? Convertir(cle, element, Scalaires.EnTexte)
-            : throw new FormatException(ElementInvalide(cle)));
+        return elements;
+    }
+
+    public string[] Textes(string cle)
+    {
+        var tableau = Exiger(cle, JsonValueKind.Array);
+        var textes = new string[tableau.GetArrayLength()];
+        int i = 0;
+        foreach (var element in tableau.EnumerateArray())
+        {
+            textes[i++] = element.ValueKind == JsonValueKind.String
+                ? Convertir(cle, element, Scalaires.EnTexte)
+                : throw new FormatException(ElementInvalide(cle));
+        }
+
+        return textes;
+    }
 
     /// <summary>Null for anything but an array.</summary>
     public int[]? EntiersOuNul(string cle) =>

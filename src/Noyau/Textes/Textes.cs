@@ -45,9 +45,14 @@ public static class Textes
         if (table.GetValueOrDefault(cle)?.GetValueOrDefault(Langues.Code(Courante)) is not { } texte)
             return $"[{cle}]";
 
-        return valeurs.IsEmpty
-            ? texte
-            : string.Format(CultureInfo.InvariantCulture, texte, Array.ConvertAll(valeurs.ToArray(), Rendre));
+        if (valeurs.IsEmpty)
+            return texte;
+
+        var rendues = new object?[valeurs.Length];
+        for (int i = 0; i < valeurs.Length; i++)
+            rendues[i] = Rendre(valeurs[i]);
+
+        return string.Format(CultureInfo.InvariantCulture, texte, rendues);
     }
 
     /// <summary>A Unix time as a local date. One outside the calendar shows as the nearest date that exists.</summary>

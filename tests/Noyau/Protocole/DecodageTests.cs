@@ -103,6 +103,28 @@ public sealed class DecodageTests
         Assert.Equal("JSON invalide : " + refus.InnerException?.Message, refus.Message);
     }
 
+    /// <summary>A world state's lists are read at every frame that brings one: only their arrays may be allocated.</summary>
+    [Fact]
+    public void Une_liste_lue_n_alloue_que_son_tableau()
+    {
+        using var document = JsonDocument.Parse("""{"e":[{"x":1},{"x":2},{"x":3}]}""");
+        var objet = new ObjetLu(document.RootElement);
+        objet.Liste("e", LireX);
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        int[] lus = objet.Liste("e", LireX);
+        long liste = GC.GetAllocatedBytesForCurrentThread() - avant;
+        avant = GC.GetAllocatedBytesForCurrentThread();
+        int[] temoin = new int[3];
+        long tableau = GC.GetAllocatedBytesForCurrentThread() - avant;
+
+        Assert.Equal([1, 2, 3], lus);
+        Assert.Equal(tableau, liste);
+        GC.KeepAlive(temoin);
+    }
+
+    private static int LireX(ObjetLu objet) => objet.Entier("x");
+
     // Cutting an object off before one of its keys leaves several missing: that key must be the one reported.
     [Theory]
     [MemberData(nameof(Valides))]

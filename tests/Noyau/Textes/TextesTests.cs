@@ -37,6 +37,25 @@ public sealed class TextesTests
         Assert.Equal("2.5|{0} %|[absent]|06/2024|", texte);
     }
 
+    [Fact]
+    public void Un_texte_a_valeurs_n_alloue_qu_un_tableau_et_son_resultat()
+    {
+        EnFrancais("gain=+{0} {1}");
+        (object nombre, object nom) = (12, "blé");
+        Textes.T("gain", nombre, nom);
+
+        long avant = GC.GetAllocatedBytesForCurrentThread();
+        string texte = Textes.T("gain", nombre, nom);
+        long rendu = GC.GetAllocatedBytesForCurrentThread() - avant;
+        avant = GC.GetAllocatedBytesForCurrentThread();
+        // The values rendered into one array of their own, since a key among them becomes its text.
+        string temoin = string.Format(CultureInfo.InvariantCulture, "+{0} {1}", new object?[] { nombre, nom });
+        long format = GC.GetAllocatedBytesForCurrentThread() - avant;
+
+        Assert.Equal(("+12 blé", "+12 blé"), (texte, temoin));
+        Assert.Equal(format, rendu);
+    }
+
     [Theory]
     [InlineData(JUIN_2024_MS, "2024-06-1")]
     [InlineData(long.MaxValue, "9999-12-31")]
