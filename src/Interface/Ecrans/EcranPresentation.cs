@@ -15,7 +15,7 @@ public sealed class EcranPresentation
     public EcranPresentation(Noeud parent)
     {
         for (int i = 0; i < images.Length; i++)
-            images[i] = Images.Charger($"Presentation/image-{i:00}");
+            images[i] = Images.Charger(Chemin(i));
 
         racine = Fabrique.Remplir(Fabrique.Element("Presentation", parent));
         racine.Rogner = true;
@@ -55,6 +55,8 @@ public sealed class EcranPresentation
         Montrer(presentation.ImageCourante);
     }
 
+    private static string Chemin(int numero) => $"Presentation/image-{numero:00}";
+
     private static Texte Bas(Texte texte, float hauteur)
     {
         Fabrique.Placer(texte.Element, hauteur, new Vector2(900, 70));
@@ -77,9 +79,12 @@ public sealed class EcranPresentation
 
         affichage.Texture = null;
         affichage.Actif = false;
+        // The packet shares what it loads, so it alone disposes of the frames.
         for (int i = 0; i < images.Length; i++)
         {
-            images[i]?.Dispose();
+            if (images[i] is not null)
+                Hote.Paquet.LibererImage(Chemin(i));
+
             images[i] = null;
         }
 

@@ -24,6 +24,16 @@ public sealed class Paquet(string dossier)
         Texture.Decoder(Path.GetFileNameWithoutExtension(fichier), File.ReadAllBytes(fichier))
         ?? throw new InvalidDataException($"Image illisible : {Path.GetFileName(fichier)}"));
 
+    /// <summary>
+    /// Disposes of a shared image that nothing shows any more and forgets it, so that a later load reads the file
+    /// again instead of handing out a dead texture. The images are the packet's: only it disposes of them.
+    /// </summary>
+    public void LibererImage(string chemin)
+    {
+        if (images.Remove(chemin, out Texture? image))
+            image?.Dispose();
+    }
+
     public Gabarit? Gabarit(string chemin) => Charger(gabarits, chemin, [".glb"], LecteurGltf.Lire);
 
     public Materiau? Materiau(string chemin) => Charger(materiaux, chemin, [".json"], LecteurMateriau.Lire);
