@@ -111,16 +111,20 @@ public sealed class ConnexionTests
     [Fact]
     public void Une_carte_illisible_donne_son_erreur_de_format_et_garde_le_monde()
     {
-        using var banc = new Banc();
+        // A map that is shipped but is not one: the text table, under a map's name.
+        using var donnees = new DossierTemporaire();
+        CopierDonnees(donnees.Chemin);
+        File.Copy(donnees["Textes/textes.json"], donnees["Cartes/textes.json"]);
+        using var banc = new Banc(paquet: new Paquet(donnees.Chemin));
         banc.JusquEnJeu();
         var avant = banc.Amorce.Monde;
 
-        // Any packaged JSON that is not a map: the text table.
-        banc.Pousser(new Carte("Textes"));
+        banc.Pousser(new Carte("textes"));
         banc.Attendre(1000);
 
-        Assert.Single(Erreurs(banc));
+        Assert.Equal(["System.FormatException: Largeur manquante"], Array.ConvertAll(banc.Hote.PrendreErreurs(), e => e.Split('\n')[0]));
         Assert.Same(avant, banc.Amorce.Monde);
+        Assert.True(avant?.Vivant);
         Assert.Equal("demo", banc.Amorce.CarteChargee);
     }
 
