@@ -91,16 +91,24 @@ public sealed class VueDecorTests : IDisposable
     [Fact]
     public void Un_morceau_sans_buisson_n_a_pas_d_objet_buissons_et_les_maillages_partent_avec_le_decor()
     {
-        CarteJeu carte = Herbe(16, 16);
+        // Grass only where a field of grass would get pebbles, and bare borders between: the decor is pebbles alone.
+        ElementDecor[] cailloux = [.. DecorSol.Placer(Herbe(16, 16)).Where(e => e.Type == TypeDecor.Cailloux)];
+        Assert.NotEmpty(cailloux);
+        string[] lignes = [.. Enumerable.Range(0, 16).Select(ty => new string([.. Enumerable.Range(0, 16)
+            .Select(tx => Array.Exists(cailloux, e => (e.Tx, e.Ty) == (tx, ty)) ? '.' : 'b')]))];
+        CarteJeu carte = Cartes.Depuis(lignes);
+        Assert.All(DecorSol.Placer(carte), e => Assert.Equal(TypeDecor.Cailloux, e.Type));
+
         VueDecor decor = Poser(carte);
-        foreach (ElementDecor e in DecorSol.Placer(carte).Where(e => e.Type == TypeDecor.Buisson))
-            decor.Cultiver(e.Tx, e.Ty, true);
+        Assert.Equal(cailloux.Length, decor.Visibles);
+        Assert.Null(decor.Noeud.Enfant("Buissons"));
+        Assert.Equal(["Cailloux"], decor.Noeud.Enfants.ToArray().Select(n => n.Nom));
 
         Maillage[] maillages = [.. decor.Noeud.Composants<Rendu>().Select(r => r.Maillage)];
         decor.Noeud.Detruire();
         modeles.Hote.Image();
         Assert.All(maillages, m => Assert.False(m.Vivante));
-        Assert.True(Modeles.Charger("Buisson").Maillage?.Vivante);
+        Assert.True(Modeles.Charger("Cailloux").Maillage?.Vivante);
     }
 
     private static CarteJeu Herbe(int largeur, int hauteur) =>
