@@ -50,8 +50,14 @@ public sealed class PeintureTests : IDisposable
 
         hote.Image();
         using SKBitmap image = hote.Peindre();
-        using (var flux = File.Create(Path.Combine(AppContext.BaseDirectory, "maquette.png")))
+
+        // For people to look at, so only into a folder that asks for it.
+        if (Environment.GetEnvironmentVariable("FENK_APERCUS") is { Length: > 0 } dossier)
+        {
+            Directory.CreateDirectory(dossier);
+            using var flux = File.Create(Path.Combine(dossier, "maquette.png"));
             image.Encode(flux, SKEncodedImageFormat.Png, 100);
+        }
 
         // In screen pixels of 540 x 1200 from the top: the layer is at half scale.
         AssertCouleur(ACCENT, image.GetPixel(135 - 100, 1200 - 864 + 25));
