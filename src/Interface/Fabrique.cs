@@ -28,6 +28,21 @@ public static partial class Fabrique
     /// <summary>Close buttons.</summary>
     public static readonly Couleur Fermeture = new(0.62f, 0.22f, 0.18f, 1);
 
+    /// <summary>What went wrong, on the screens outside play.</summary>
+    public static readonly Couleur Erreur = new(1, 0.55f, 0.45f, 1);
+
+    /// <summary>Quieter texts of the screens: explanations, and the invitation to make a character.</summary>
+    public static readonly Couleur Discret = new(1, 1, 1, 0.75f);
+
+    /// <summary>The screen behind a card that asks for something: the e-mail address, a new name.</summary>
+    public static readonly Couleur Voile = new(0.05f, 0.06f, 0.06f, 1);
+
+    /// <summary>The card over that veil.</summary>
+    public static readonly Couleur FondCarte = new(0.12f, 0.15f, 0.13f, 1);
+
+    /// <summary>The smallest size that a text of the screens shrinks to, when it is made to fit with <see cref="Ajuster"/>.</summary>
+    public const int TAILLE_MIN = 24;
+
     private const int TAILLE_BOUTON = 56;
     private const float COTE_BOUTON_ICONE = 140;
     private const float MARGE_CROIX = 40;

@@ -14,17 +14,12 @@ public sealed class CarteEmail
     public const float LARGEUR = 960;
     public const int LONGUEUR_CODE = 6;
 
-    public static readonly Couleur Erreur = new(1, 0.55f, 0.45f, 1);
-    public static readonly Couleur Discret = new(1, 1, 1, 0.75f);
 
     /// <summary>The longest address that mail servers accept.</summary>
     private const int LONGUEUR_ADRESSE = 254;
-    private const int TAILLE_MIN = 24;
     private const string REFUS = "email.refus.";
     private const string CODE_FAUX = "CODE_FAUX";
     private static readonly Vector2 Haut = new(0.5f, 1);
-    private static readonly Couleur Voile = new(0.05f, 0.06f, 0.06f, 1);
-    private static readonly Couleur FondCarte = new(0.12f, 0.15f, 0.13f, 1);
 
     private readonly AssociationClient etat;
     private readonly Func<long> horloge;
@@ -44,26 +39,26 @@ public sealed class CarteEmail
     public CarteEmail(Noeud parent, AssociationClient association, Func<long> horlogeMs)
     {
         (etat, horloge) = (association, horlogeMs);
-        Racine = Fabrique.Panneau("Email", parent, Voile);
+        Racine = Fabrique.Panneau("Email", parent, Fabrique.Voile);
         Element carte = Fabrique.Placer(Fabrique.Element("Carte", Racine.Noeud), 0.52f, new Vector2(LARGEUR, 1100));
-        carte.Noeud.Ajouter(new Image { Couleur = FondCarte });
-        Texte titre = Fabrique.Ajuster(Fabrique.TexteTraduit(carte.Noeud, "email.titre", 60, Couleur.Blanc, "Titre"), TAILLE_MIN);
+        carte.Noeud.Ajouter(new Image { Couleur = Fabrique.FondCarte });
+        Texte titre = Fabrique.Ajuster(Fabrique.TexteTraduit(carte.Noeud, "email.titre", 60, Couleur.Blanc, "Titre"), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(titre.Element, Haut, new Vector2(0, -50), new Vector2(620, 130));
         Bouton croix = Fabrique.BoutonCroix(carte.Noeud);
         Fabrique.Ancrer(Fabrique.ElementDe(croix), new Vector2(0, 1), new Vector2(40, -40), new Vector2(140));
         croix.SurClic += Fermer;
-        message = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 44, Erreur, "Message"), TAILLE_MIN);
+        message = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 44, Fabrique.Erreur, "Message"), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(message.Element, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(860, 200));
 
         // The fields sit below the two lines that a notice can take.
         Noeud vue = Vue(carte, EtapeEmail.Adresse);
-        Texte(vue, "Explication", "email.explication", 44, Discret, 220);
+        Texte(vue, "Explication", "email.explication", 44, Fabrique.Discret, 220);
         champAdresse = Champ(vue, "Adresse", "email.adresse", 370, TypeContenu.Email, LONGUEUR_ADRESSE);
         Bouton(vue, "Recevoir", "email.recevoir", Fabrique.Accent, 530).SurClic +=
             () => SurDemander?.Invoke(champAdresse.Valeur.Trim());
 
         vue = Vue(carte, EtapeEmail.Code);
-        infoCode = Texte(vue, "Info", null, 44, Discret, 220);
+        infoCode = Texte(vue, "Info", null, 44, Fabrique.Discret, 220);
         champCode = Champ(vue, "Code", "email.code", 370, TypeContenu.Entier, LONGUEUR_CODE);
         Bouton(vue, "Valider", "email.valider", Fabrique.Accent, 530).SurClic +=
             () => SurValider?.Invoke(etat.Email ?? "", champCode.Valeur.Trim());
@@ -72,14 +67,14 @@ public sealed class CarteEmail
 
         vue = Vue(carte, EtapeEmail.Confirmation);
         Texte(vue, "Question", "email.bascule_titre", 52, Couleur.Blanc, 200);
-        perdus = Texte(vue, "Perdus", null, 44, Erreur, 340);
+        perdus = Texte(vue, "Perdus", null, 44, Fabrique.Erreur, 340);
         retrouves = Texte(vue, "Retrouves", null, 44, Couleur.Blanc, 500);
         confirmer = Bouton(vue, "Confirmer", "email.confirmer", Fabrique.Accent, 640);
         confirmer.SurClic += Confirmer;
         Bouton(vue, "Annuler", "email.annuler", Fabrique.Secondaire, 790).SurClic += () => SurAnnuler?.Invoke();
 
         vue = Vue(carte, EtapeEmail.Associe);
-        Texte(vue, "Associe", "email.associe", 44, Discret, 240);
+        Texte(vue, "Associe", "email.associe", 44, Fabrique.Discret, 240);
         adresseCompte = Texte(vue, "AdresseCompte", null, 56, Couleur.Blanc, 360);
         Bouton(vue, "AutreCompte", "email.autre_compte", Fabrique.Secondaire, 560).SurClic += AutreCompte;
 
@@ -180,7 +175,7 @@ public sealed class CarteEmail
 
     private static Texte Texte(Noeud vue, string nom, string? cle, int taille, Couleur couleur, float haut)
     {
-        Texte texte = Fabrique.Ajuster(Fabrique.Texte(vue, "", taille, couleur, nom), TAILLE_MIN);
+        Texte texte = Fabrique.Ajuster(Fabrique.Texte(vue, "", taille, couleur, nom), Fabrique.TAILLE_MIN);
         if (cle is not null)
             Fabrique.Traduire(texte, cle);
 
@@ -192,7 +187,7 @@ public sealed class CarteEmail
     {
         Champ champ = Fabrique.Champ(vue, cleAide, nom);
         (champ.TypeContenu, champ.LimiteCaracteres) = (type, longueur);
-        Fabrique.Ajuster(Fabrique.Aide(champ), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Aide(champ), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(Fabrique.ElementDe(champ), Haut, new Vector2(0, -haut), new Vector2(860, 120));
         return champ;
     }
@@ -200,7 +195,7 @@ public sealed class CarteEmail
     private static Bouton Bouton(Noeud vue, string nom, string cle, Couleur couleur, float haut)
     {
         Bouton bouton = Fabrique.Colorer(Fabrique.Bouton(vue, cle, nom), couleur);
-        Fabrique.Ajuster(Fabrique.Libelle(bouton), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Libelle(bouton), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(Fabrique.ElementDe(bouton), Haut, new Vector2(0, -haut), new Vector2(700, 120));
         return bouton;
     }

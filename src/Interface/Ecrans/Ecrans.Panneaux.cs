@@ -46,10 +46,10 @@ public sealed partial class Ecrans
         Bouton valider = Fabrique.Bouton(contenu, "renommage.valider", "Valider");
         Fabrique.Placer(Fabrique.ElementDe(valider), 0.42f, TailleBouton);
         valider.SurClic += () => SurRenommer?.Invoke(pseudo.Valeur.Trim());
-        Texte message = Fabrique.Texte(contenu, "", 44, Erreur, "Message");
+        Texte message = Fabrique.Texte(contenu, "", 44, Fabrique.Erreur, "Message");
         Fabrique.Placer(message.Element, 0.33f, new Vector2(900, 150));
         Bouton changer = Fabrique.Colorer(Fabrique.Bouton(contenu, "sac.changer_personnage", "ChangerPersonnage"), Fabrique.Secondaire);
-        Fabrique.Ajuster(Fabrique.Libelle(changer), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Libelle(changer), Fabrique.TAILLE_MIN);
         Fabrique.Placer(Fabrique.ElementDe(changer), 0.22f, TailleBouton);
         changer.SurClic += () => SurQuitter?.Invoke();
         return (panneau, explication, message);
@@ -60,7 +60,7 @@ public sealed partial class Ecrans
         Element panneau = Fabrique.Panneau("ConnexionPerdue", calque.Noeud, Fabrique.Fond);
         Noeud contenu = Contenu(panneau).Noeud;
         Fabrique.Placer(Fabrique.TexteTraduit(contenu, "perdue.titre", 64, Couleur.Blanc, "Texte").Element, 0.60f, new(900, 200));
-        Texte message = Fabrique.Texte(contenu, "", 44, Erreur, "Message");
+        Texte message = Fabrique.Texte(contenu, "", 44, Fabrique.Erreur, "Message");
         Fabrique.Placer(message.Element, 0.53f, new Vector2(900, 120));
         Bouton reconnecter = Fabrique.Bouton(contenu, "perdue.reconnecter", "Reconnecter");
         Fabrique.Placer(Fabrique.ElementDe(reconnecter), 0.45f, new Vector2(820, 150));

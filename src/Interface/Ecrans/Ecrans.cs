@@ -17,10 +17,8 @@ public sealed partial class Ecrans
     public const float DELAI_SECOURS_DEMARRAGE_S = 3.0f;
 
     public static readonly Vector2 ReferenceEcran = Fabrique.ReferenceEcran;
-    public static readonly Couleur Erreur = new(1, 0.55f, 0.45f, 1);
 
     private const int ORDRE = 10;
-    private const int TAILLE_MIN = 24;
     private static readonly Couleur VoileCarte = new(0, 0, 0, 0.55f);
     private static readonly Vector2 TailleBouton = new(820, 130);
 

@@ -10,18 +10,18 @@ public sealed partial class PagePersonnages
     private (Texte Titre, Texte Info, Champ Pseudo) ConstruireRenommage(Element panneau)
     {
         Element carte = Fabrique.Placer(Fabrique.Element("Carte", panneau.Noeud), 0.52f, new Vector2(960, 760));
-        carte.Noeud.Ajouter(new Image { Couleur = FondCarte });
-        Texte titre = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 60, Couleur.Blanc, "Titre"), TAILLE_MIN);
+        carte.Noeud.Ajouter(new Image { Couleur = Fabrique.FondCarte });
+        Texte titre = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 60, Couleur.Blanc, "Titre"), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(titre.Element, Haut, new Vector2(-50, -50), new Vector2(700, 130));
         Fabrique.BoutonCroix(carte.Noeud).SurClic += FermerRenommage;
-        Texte info = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 44, Discret, "Info"), TAILLE_MIN);
+        Texte info = Fabrique.Ajuster(Fabrique.Texte(carte.Noeud, "", 44, Fabrique.Discret, "Info"), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(info.Element, Haut, new Vector2(0, -210), new Vector2(860, 130));
         Champ pseudo = Fabrique.Champ(carte.Noeud, "renommage.nouveau", "NouveauPseudo");
         pseudo.LimiteCaracteres = LONGUEUR_PSEUDO;
-        Fabrique.Ajuster(Fabrique.Aide(pseudo), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Aide(pseudo), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(Fabrique.ElementDe(pseudo), Haut, new Vector2(0, -380), new Vector2(860, 120));
         Bouton valider = Fabrique.Bouton(carte.Noeud, "renommage.valider", "Valider");
-        Fabrique.Ajuster(Fabrique.Libelle(valider), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Libelle(valider), Fabrique.TAILLE_MIN);
         Fabrique.Ancrer(Fabrique.ElementDe(valider), new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(700, 130));
         valider.SurClic += Valider;
         return (titre, info, pseudo);

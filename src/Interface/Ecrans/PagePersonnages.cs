@@ -27,18 +27,13 @@ public sealed partial class PagePersonnages
     public const string TROP_TOT = "RENOMMAGE_TROP_TOT";
 
     public static readonly Vector2 TailleSousTitre = new(900, 110);
-    public static readonly Couleur Erreur = new(1, 0.55f, 0.45f, 1);
     public static readonly Couleur FondLigne = new(1, 1, 1, 0.07f);
 
     /// <summary>Only so many characters fit on the page; the others are not shown.</summary>
     private const int LIGNES_MAX = 3;
     private const float HAUTEUR_LOGO_SANS_IMAGE_PX = 240;
-    private const int TAILLE_MIN = 24;
     private static readonly Vector2 Haut = new(0.5f, 1);
     private static readonly Vector2 CoinHautDroit = Vector2.One;
-    private static readonly Couleur Discret = new(1, 1, 1, 0.75f);
-    private static readonly Couleur Voile = new(0.05f, 0.06f, 0.06f, 1);
-    private static readonly Couleur FondCarte = new(0.12f, 0.15f, 0.13f, 1);
 
     private readonly Element liste;
     private readonly Element zone;
@@ -65,13 +60,13 @@ public sealed partial class PagePersonnages
 
         (Logo, affichageLogo) = ConstruireLogo(parent);
         Texte sousTitre = Fabrique.Ajuster(
-            Fabrique.TexteTraduit(parent, "personnages.titre", 64, Couleur.Blanc, "SousTitre"), TAILLE_MIN);
+            Fabrique.TexteTraduit(parent, "personnages.titre", 64, Couleur.Blanc, "SousTitre"), Fabrique.TAILLE_MIN);
         Fabrique.Placer(sousTitre.Element, POSITION_SOUS_TITRE, TailleSousTitre);
         liste = Fabrique.Placer(Fabrique.Element("Liste", parent), 0.72f, new Vector2(LARGEUR_LIGNE, 0));
         liste.Pivot = Haut;
 
         ligneCreer = Ligne("Creer");
-        Fabrique.Traduire(Nom(ligneCreer, Discret), "personnages.creer");
+        Fabrique.Traduire(Nom(ligneCreer, Fabrique.Discret), "personnages.creer");
         BoutonCreer = BoutonDroite(ligneCreer, "Creer", IconesCarnet.Plus, Fabrique.Accent, 160, 30);
         BoutonCreer.SurClic += () => SurCreer?.Invoke();
 
@@ -84,11 +79,11 @@ public sealed partial class PagePersonnages
         iconeQualite = BoutonQualite.Noeud.Enfant("Icone")?.Composant<Image>()
             ?? throw new InvalidOperationException("Bouton de qualité sans icône");
 
-        Renommage = Fabrique.Panneau("Renommage", parent, Voile);
+        Renommage = Fabrique.Panneau("Renommage", parent, Fabrique.Voile);
         (titreRenommage, infoRenommage, nouveauPseudo) = ConstruireRenommage(Renommage);
         Renommage.Noeud.Actif = false;
 
-        Message = Fabrique.Ajuster(Fabrique.Texte(parent, "", 46, Erreur, "Message"), TAILLE_MIN);
+        Message = Fabrique.Ajuster(Fabrique.Texte(parent, "", 46, Fabrique.Erreur, "Message"), Fabrique.TAILLE_MIN);
         Fabrique.Placer(Message.Element, 0.24f, new Vector2(920, 220));
         Placer();
     }
@@ -152,7 +147,7 @@ public sealed partial class PagePersonnages
     /// <summary>The message line for a server's error code; null clears it.</summary>
     public void MontrerErreur(string? code)
     {
-        Message.Couleur = Erreur;
+        Message.Couleur = Fabrique.Erreur;
         if (code is null)
             Fabrique.Traduire(Message, null);
         else if (code == TROP_TOT && enRenommage is { } fiche)
@@ -247,7 +242,7 @@ public sealed partial class PagePersonnages
 
     private static Texte Nom(Element ligne, Couleur couleur)
     {
-        Texte nom = Fabrique.Ajuster(Fabrique.Texte(ligne.Noeud, "", TAILLE_NOM, couleur, "Nom"), TAILLE_MIN);
+        Texte nom = Fabrique.Ajuster(Fabrique.Texte(ligne.Noeud, "", TAILLE_NOM, couleur, "Nom"), Fabrique.TAILLE_MIN);
         nom.Alignement = Alignement.Gauche;
         Fabrique.Ancrer(nom.Element, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(560, 140));
         return nom;

@@ -18,7 +18,6 @@ public sealed class Parametres
     public const string ADRESSE_LOCALE = "ws://127.0.0.1:8080/ws";
 
     private const float LARGEUR_BOUTON_LANGUE = 520;
-    private const int TAILLE_MIN = 24;
     private static readonly Couleur CouleurTitreSection = new(1, 1, 1, 0.75f);
 
     private readonly Element sections;
@@ -29,14 +28,14 @@ public sealed class Parametres
         Panneau = Fabrique.Panneau("Parametres", parent, Fabrique.Fond with { A = 1 });
         Contenu = Fabrique.Remplir(Fabrique.Element("Contenu", Panneau.Noeud));
         Texte titre = Fabrique.Ajuster(
-            Fabrique.TexteTraduit(Contenu.Noeud, "parametres.titre", 80, Couleur.Blanc, "Titre"), TAILLE_MIN);
+            Fabrique.TexteTraduit(Contenu.Noeud, "parametres.titre", 80, Couleur.Blanc, "Titre"), Fabrique.TAILLE_MIN);
         Fabrique.Placer(titre.Element, 0.87f, new Vector2(700, 140));
         Fabrique.BoutonCroix(Contenu.Noeud).SurClic += () => Ouvrir(false);
         sections = Fabrique.Placer(Fabrique.Element("Sections", Contenu.Noeud), HAUT_SECTIONS, new Vector2(LARGEUR, 0));
         sections.Pivot = new Vector2(0.5f, 1);
 
         Langue = new ChoixLangue(Section("parametres.langue", "Langue").Noeud);
-        Fabrique.Ajuster(Fabrique.Libelle(Langue.Bouton), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Libelle(Langue.Bouton), Fabrique.TAILLE_MIN);
         Reglage(Fabrique.ElementDe(Langue.Bouton), LARGEUR_BOUTON_LANGUE);
         if (Hote.Appareil.EstDeveloppement)
             ChampAdresse = ConstruireAdresse();
@@ -64,7 +63,7 @@ public sealed class Parametres
     private Champ ConstruireAdresse()
     {
         Champ champ = Fabrique.Champ(Section("parametres.serveur", "Serveur").Noeud, "parametres.adresse", "Adresse");
-        Fabrique.Ajuster(Fabrique.Aide(champ), TAILLE_MIN);
+        Fabrique.Ajuster(Fabrique.Aide(champ), Fabrique.TAILLE_MIN);
         Reglage(Fabrique.ElementDe(champ), LARGEUR);
         champ.Valeur = Hote.Reglages.Lire(CLE_ADRESSE) ?? ADRESSE_LOCALE;
         champ.SurFinEdition += saisie => new PreferencesHote().Ecrire(CLE_ADRESSE, saisie.Trim());
@@ -77,7 +76,7 @@ public sealed class Parametres
         Element section = Fabrique.Ancrer(
             Fabrique.Element(nom, sections.Noeud), new Vector2(0.5f, 1), new Vector2(0, -bas), new Vector2(LARGEUR, 200));
         Texte titre = Fabrique.Ajuster(
-            Fabrique.TexteTraduit(section.Noeud, cleTitre, 48, CouleurTitreSection, "Titre"), TAILLE_MIN);
+            Fabrique.TexteTraduit(section.Noeud, cleTitre, 48, CouleurTitreSection, "Titre"), Fabrique.TAILLE_MIN);
         titre.Alignement = Alignement.Gauche;
         Fabrique.Ancrer(titre.Element, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(LARGEUR, HAUTEUR_TITRE));
         bas += HAUTEUR_TITRE + HAUTEUR_REGLAGE + ECART_SECTIONS;

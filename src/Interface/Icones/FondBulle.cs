@@ -17,7 +17,7 @@ public static class FondBulle
     /// <summary>The fill of the bubble.</summary>
     public static readonly Couleur Blanc = new(0.97f, 0.97f, 0.95f);
 
-    /// <summary>The outline of the bubble, and the colour of the texts in it.</summary>
+    /// <summary>The outline of the bubble and of the drawn icons, and the colour of the texts in the bubble.</summary>
     public static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
 
     /// <summary>The tail hangs from the middle of its top side, which joins the frame's bottom edge.</summary>

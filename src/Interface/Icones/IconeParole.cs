@@ -16,7 +16,6 @@ public static class IconeParole
     private const float AMINCI_QUEUE = 0.098f;
 
     private static readonly Couleur Blanc = new(0.97f, 0.97f, 0.95f);
-    private static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
     private static readonly Vector2 Centre = new(0.5f, 0.56f);
     private static readonly Vector2 Rayons = new(0.4f, 0.29f);
     private static readonly Vector2[] Points = [new(0.36f, 0.56f), new(0.5f, 0.56f), new(0.64f, 0.56f)];
@@ -47,6 +46,6 @@ public static class IconeParole
         float plein = Toile.Couverture(d, COTE);
         float point = Toile.Couverture(points, COTE);
         float alpha = Toile.Couverture(d - CONTOUR, COTE);
-        return Couleur.Entre(Couleur.Entre(Trait, Blanc, plein), Trait, point) with { A = alpha };
+        return Couleur.Entre(Couleur.Entre(FondBulle.Trait, Blanc, plein), FondBulle.Trait, point) with { A = alpha };
     });
 }

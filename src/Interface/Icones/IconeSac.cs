@@ -13,12 +13,11 @@ public static class IconeSac
     private static readonly Couleur Cuir = new(0.72f, 0.46f, 0.22f);
     private static readonly Couleur CuirSombre = new(0.56f, 0.34f, 0.16f);
     private static readonly Couleur Acier = new(0.84f, 0.87f, 0.9f);
-    private static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
 
     private static Texture? image;
 
     public static Texture Image =>
-        Toile.Garder(ref image, static () => Superposition.Dessiner("Sac", COTE, Trait, CONTOUR, Pieces));
+        Toile.Garder(ref image, static () => Superposition.Dessiner("Sac", COTE, FondBulle.Trait, CONTOUR, Pieces));
 
     private static void Pieces(Vector2 p, ref Superposition calque)
     {

@@ -15,7 +15,6 @@ public static class IconesCarnet
 
     private const float DEMI_BARRE = 0.075f;
 
-    internal static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
     internal static readonly Couleur Etoffe = new(0.62f, 0.24f, 0.3f);
     internal static readonly Couleur EtoffeSombre = new(0.46f, 0.16f, 0.22f);
     internal static readonly Couleur Cordon = new(0.9f, 0.78f, 0.45f);
@@ -92,7 +91,7 @@ public static class IconesCarnet
     };
 
     private static Texture Dessiner(string nom, Pieces pieces) =>
-        Superposition.Dessiner($"Carnet.{nom}", COTE, Trait, CONTOUR, pieces);
+        Superposition.Dessiner($"Carnet.{nom}", COTE, FondBulle.Trait, CONTOUR, pieces);
 
     private static void PiecesBourse(Vector2 p, ref Superposition calque)
     {

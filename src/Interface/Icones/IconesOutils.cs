@@ -13,7 +13,6 @@ public static class IconesOutils
 
     private static readonly Couleur Bois = new(0.62f, 0.4f, 0.22f);
     private static readonly Couleur Acier = new(0.84f, 0.87f, 0.9f);
-    private static readonly Couleur Trait = new(0.12f, 0.12f, 0.14f);
     private static readonly Couleur Peau = new(0.96f, 0.8f, 0.66f);
 
     private static readonly Dictionary<Outil, Texture> icones = [];
@@ -65,6 +64,6 @@ public static class IconesOutils
             float d = MathF.Min(dFer, dManche);
             float alpha = Toile.Couverture(d - CONTOUR, COTE);
             float plein = Toile.Couverture(d, COTE);
-            return Couleur.Entre(Trait, dFer <= dManche ? fer : manche, plein) with { A = alpha };
+            return Couleur.Entre(FondBulle.Trait, dFer <= dManche ? fer : manche, plein) with { A = alpha };
         });
 }

@@ -68,7 +68,7 @@ public sealed partial class VueSac
         var changer = Bouton("ChangerPersonnage", "sac.changer_personnage", Fabrique.Secondaire, 0.04f, new(520, 80));
         var libelle = Fabrique.Libelle(changer);
         libelle.Taille = 36;
-        Fabrique.Ajuster(libelle, 24);
+        Fabrique.Ajuster(libelle, Fabrique.TAILLE_MIN);
 
         changer.SurClic += () => SurChangerPersonnage?.Invoke();
         Ouvrir(false);

@@ -127,7 +127,7 @@ public sealed class PagePersonnagesTests : IDisposable
 
         ecran.Cliquer(Ligne("Personnage p1").Noeud, "Renommer");
         page.MontrerErreur(PagePersonnages.TROP_TOT);
-        Assert.Equal(PagePersonnages.Erreur, page.Message.Couleur);
+        Assert.Equal(Fabrique.Erreur, page.Message.Couleur);
         Assert.Equal(Textes.T("personnages.renommable_le", new DateTexte(renommableLe)), page.Message.Contenu);
 
         page.MontrerErreur(null);
