@@ -28,6 +28,7 @@ public sealed partial class Boutique
 
     // Answered by a new purse since the last frame, and waiting to take off.
     private readonly List<Demande> reponses = [];
+
     private long soldeAffiche = -1;
     private bool soldeChange;
     private float debutClignotement = float.NegativeInfinity;

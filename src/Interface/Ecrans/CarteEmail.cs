@@ -14,7 +14,6 @@ public sealed class CarteEmail
     public const float LARGEUR = 960;
     public const int LONGUEUR_CODE = 6;
 
-
     /// <summary>The longest address that mail servers accept.</summary>
     private const int LONGUEUR_ADRESSE = 254;
     private const string REFUS = "email.refus.";

@@ -79,6 +79,7 @@ public sealed class EcranPresentation
 
         affichage.Texture = null;
         affichage.Actif = false;
+
         // The packet shares what it loads, so it alone disposes of the frames.
         for (int i = 0; i < images.Length; i++)
         {
