@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using Fenk.Noyau;
 using Fenk.Noyau.Protocole;
@@ -99,7 +98,7 @@ internal sealed class FouleReseau : IAsyncDisposable
         {
             return await HoteServeur.Demarrer(PORT_PREFERE, serveur, certificat);
         }
-        catch (IOException faute) when (faute.InnerException is SocketException or null)
+        catch (IOException)
         {
             return await HoteServeur.Demarrer(0, serveur, certificat);
         }
