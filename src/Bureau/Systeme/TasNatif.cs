@@ -5,21 +5,27 @@ namespace Fenk.Bureau;
 /// <summary>
 /// Gives back to the system what the C heap holds free. The software renderer and Skia share glibc's heap, which
 /// returns only its top: the launch presentation's pictures and a left map's buffers, once freed beneath later
-/// blocks, would stay resident for good. Looked at now and then, and given back only when much more lies free than the
-/// last time, so that no ordinary frame pays for it.
+/// blocks, would stay resident for good. Looked at every second, and given back when clearly more lies free than after
+/// the last return, or when that return is long past, so that no ordinary frame pays for it.
 /// </summary>
 internal static partial class TasNatif
 {
-    private const long PERIODE_MS = 2000;
+    private const long PERIODE_MS = 1000;
 
     /// <summary>How much more than after the last return must lie free for the next.</summary>
-    private const ulong SEUIL_OCTETS = 8 << 20;
+    private const ulong SEUIL_OCTETS = 4 << 20;
+
+    /// <summary>
+    /// Blocks taken and freed again between two looks add up unseen: past this, any growth is enough.
+    /// </summary>
+    private const long RELACHE_MS = 20_000;
 
     private static bool absent = !OperatingSystem.IsLinux();
     private static long prochainMs;
+    private static long dernierRetourMs;
     private static ulong libreApres;
 
-    /// <summary>Between two frames; a return takes a few milliseconds, about once after each map or large picture.</summary>
+    /// <summary>Between two frames; a look takes under two milliseconds, a return a few, after a map or a large picture.</summary>
     public static void Rendre(long maintenantMs)
     {
         if (absent || maintenantMs < prochainMs)
@@ -31,10 +37,12 @@ internal static partial class TasNatif
             // Pages already given back still count as free blocks, so the growth tells what is new.
             ulong libre = mallinfo2().LibreOctets;
             libreApres = Math.Min(libreApres, libre);
-            if (libre < libreApres + SEUIL_OCTETS)
+            bool ancien = maintenantMs - dernierRetourMs >= RELACHE_MS;
+            if (libre < libreApres + (ancien ? 1 : SEUIL_OCTETS))
                 return;
 
             _ = malloc_trim(0);
+            dernierRetourMs = maintenantMs;
             libreApres = mallinfo2().LibreOctets;
         }
         catch (EntryPointNotFoundException)
