@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Fenk.Bureau;
 using Fenk.Noyau;
 using Fenk.Noyau.Protocole;
@@ -48,6 +49,12 @@ internal sealed class Partie : IDisposable
 
     /// <summary>The strikes that have given the player something, as the server sent them.</summary>
     public int Coups { get; private set; }
+
+    /// <summary>Where the game drew the button that plays the first character, counted from the window's bottom left.</summary>
+    public Vector2 PointJouer { get; private set; }
+
+    /// <summary>The window's size when that button was read.</summary>
+    public Vector2 TailleFenetre { get; private set; }
 
     public long MaintenantServeurMs => origineServeurMs + (long)horloge.Elapsed.TotalMilliseconds + decalageMs;
 
@@ -113,7 +120,11 @@ internal sealed class Partie : IDisposable
         AttendreQue(() => Joueur is not null, "l'entrée du joueur dans le monde", () =>
         {
             if (attente++ % 30 == 0 && Ecran.Bouton("Jouer") is { } jouer)
+            {
+                PointJouer = jouer.Noeud.Composant<Element>()?.ZoneEcran.Centre ?? Vector2.Zero;
+                TailleFenetre = Hote.Appareil.TailleEcran;
                 Ecran.Cliquer(jouer, this);
+            }
         });
 
         // The first world state places the player; the camera then catches up.
@@ -173,7 +184,7 @@ internal sealed class Partie : IDisposable
         while (prochainTickMs <= maintenantMs)
         {
             foreach (Robot robot in robots.Values)
-                robot.Agir(this);
+                robot.Agir(JoueurDe(robot), Joueur);
 
             serveur.Avancer(prochainTickMs);
             prochainTickMs += TICK_MS;

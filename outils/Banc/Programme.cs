@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Security.Cryptography.X509Certificates;
+using Fenk.Interface;
 using Fenk.Noyau;
 using Fenk.Noyau.Protocole;
 using Fenk.Plateforme;
@@ -17,6 +20,7 @@ internal static class Programme
     private const double PHASE_MS = 8000;
     private const double TOUR_MS = 8000;
     private const int TOURS_CARTES = 2;
+    private const double CHANGEMENT_MS = 400;
     private const double FONDU_MS = 2000;
 
     /// <summary>Up across the square and the road north, then to and fro along the road through the flax meadow.</summary>
@@ -34,9 +38,17 @@ internal static class Programme
         if (args is [var executable])
             Afficher(LancementPublie.Mesurer(executable));
 
-        using var donnees = new DonneesBanc();
+        Vector2 pointJouer, tailleFenetre;
+        using (var donnees = new DonneesBanc())
         using (var partie = new Partie(new Journal(Noter), new Paquet(donnees.Chemin)))
+        {
             Jouer(partie);
+            (pointJouer, tailleFenetre) = (partie.PointJouer, partie.TailleFenetre);
+        }
+
+        // Once the in-process window has gone, so that the two games share no frame.
+        if (args is [var publie])
+            MesurerLaMemoire(publie, pointJouer, tailleFenetre).GetAwaiter().GetResult();
 
         if (erreurs > 0)
             Console.WriteLine($"{erreurs} erreurs au journal pendant la mesure");
@@ -51,13 +63,16 @@ internal static class Programme
 
         var seul = new Releve();
         Marcher(partie, PHASE_MS, seul);
-        Afficher(new Figure("temps d'image seul, médiane", seul.MedianeMs, 16.7, " ms"));
+        Afficher(new Figure("temps d'image seul, médiane", seul.MedianeMs, 12, " ms"));
         Afficher(new Figure("temps d'image seul, 99e centile", seul.CentileMs(99), 2 * seul.MedianeMs, " ms"));
         Precision($"{seul.Nombre} images, {seul.TrianglesMedians:F0} triangles par image, "
             + $"{seul.ProcesseurParImageMs:F0} ms de processeur par image, tous fils compris");
         Afficher(new Figure("appels de dessin 3D seul, ombres comprises", seul.AppelsMax, 60, "", 0));
         Afficher(new Figure("octets alloués par image sans message, seul", seul.OctetsSansMessage, 1024, " o", 0));
         Precision($"{seul.SansMessage} images sans message, médiane {seul.OctetsMediansSansMessage:F0} o, en moyenne {seul.OctetsDessinSansMessage:F0} o en dessinant");
+        Releve seulTelephone = EnTelephone(partie);
+        Afficher(new Figure("temps d'image seul, \"PC\" contre \"Telephone\"", seul.MedianeMs / seulTelephone.MedianeMs, 1.7, " x", 2));
+        Precision($"médiane en \"Telephone\" {seulTelephone.MedianeMs:F1} ms, {seulTelephone.ProcesseurParImageMs:F0} ms de processeur par image");
 
         Changer(partie, "home");
         var changement = new Releve();
@@ -74,31 +89,64 @@ internal static class Programme
         Marcher(partie, CHAUFFE_MS);
         var foule = new Releve();
         Marcher(partie, PHASE_MS, foule);
-        Afficher(new Figure("temps d'image dans la foule contre seul", foule.MedianeMs / seul.MedianeMs, 2.5, " x", 2));
+        Afficher(new Figure("temps d'image dans la foule contre seul", foule.MedianeMs / seul.MedianeMs, 2, " x", 2));
         Precision($"{VusParLeJoueur(partie)} robots en vue, médiane {foule.MedianeMs:F1} ms, {foule.TrianglesMedians:F0} triangles par image");
         Afficher(new Figure("appels de dessin 3D dans la foule", foule.AppelsMax, 150, "", 0));
         Afficher(new Figure("octets alloués par image sans message, foule", foule.OctetsSansMessage, 8192, " o", 0));
         Precision($"{foule.SansMessage} images sans message, médiane {foule.OctetsMediansSansMessage:F0} o, en moyenne {foule.OctetsDessinSansMessage:F0} o en dessinant");
         Afficher(new Figure("part de la mise à jour du jeu dans l'image, foule", 100 * foule.PartActualisation, 10, " %"));
-        double memoireFoule = Memoire.ResidenteMo();
-        Afficher(new Figure("mémoire résidente dans la foule", memoireFoule, 300, " Mo", 0));
-        Precision(Memoire.Detail());
-
-        for (int i = 0; i < CHANGEMENTS; i++)
-            Changer(partie, i % 2 == 0 ? "home" : Mondes.COMMUN, attendreFondu: false);
-        Changer(partie, Mondes.COMMUN);
-        Marcher(partie, CHAUFFE_MS);
-        Afficher(new Figure("mémoire après 50 changements de carte, en plus", 100 * (Memoire.ResidenteMo() / memoireFoule - 1), 10, " %"));
-        Precision(Memoire.Detail());
-
-        // Read after the figure, only to tell what a collection would give back from what stays.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        partie.Attendre(FONDU_MS / 4);
-        Precision($"après un ramassage complet : {Memoire.ResidenteMo():F0} Mo, {Memoire.Detail()}");
+        Releve fouleTelephone = EnTelephone(partie);
+        Afficher(new Figure("temps d'image dans la foule contre seul, \"Telephone\"", fouleTelephone.MedianeMs / seulTelephone.MedianeMs, 1.6, " x", 2));
+        Precision($"médiane {fouleTelephone.MedianeMs:F1} ms");
 
         ComparerLesCartes(partie);
+    }
+
+    /// <summary>The same walk at the other quality level, as the player's choice sets it, and back.</summary>
+    private static Releve EnTelephone(Partie partie)
+    {
+        QualiteHote.Appliquer(QualiteGraphique.Telephone);
+        Marcher(partie, CHAUFFE_MS);
+        var releve = new Releve();
+        Marcher(partie, PHASE_MS, releve);
+        QualiteHote.Appliquer(QualiteGraphique.PC);
+        Marcher(partie, CHAUFFE_MS);
+        return releve;
+    }
+
+    /// <summary>
+    /// The game's own resident memory, in a process of its own among the robots, then after map changes pushed by the
+    /// server. The build is the published one, for a host on loopback, over TLS with a certificate made for the run.
+    /// </summary>
+    private static async Task MesurerLaMemoire(string publie, Vector2 pointJouer, Vector2 tailleFenetre)
+    {
+        using X509Certificate2 certificat = CertificatBanc.Creer();
+        await using FouleReseau foule = await FouleReseau.Demarrer(ROBOTS, PARCELLES, certificat);
+        string executable = PublicationBoucle.Publier(PublicationBoucle.Racine(publie), foule.Port);
+        using var jeu = new JeuSepare(executable, certificat.ExportCertificatePem());
+        jeu.Entrer(pointJouer, tailleFenetre, () => foule.JeuEnJeu);
+        Thread.Sleep(TimeSpan.FromMilliseconds(CHAUFFE_MS + PHASE_MS));
+        MemoireProcessus dansLaFoule = jeu.Memoire();
+        Afficher(new Figure("mémoire résidente du jeu dans la foule, son propre processus", dansLaFoule.ResidenteMo, 250, " Mo", 0));
+        Precision($"version publiée pour localhost:{foule.Port}, en wss avec un certificat fait pour la mesure, {foule.RobotsEnJeu} robots");
+        Precision(dansLaFoule.Detail());
+
+        for (int i = 0; i < CHANGEMENTS; i++)
+        {
+            foule.Transporter(i % 2 == 0 ? Mondes.HOME : Mondes.COMMUN);
+            Thread.Sleep(TimeSpan.FromMilliseconds(CHANGEMENT_MS));
+        }
+
+        Thread.Sleep(TimeSpan.FromMilliseconds(CHAUFFE_MS + FONDU_MS));
+        MemoireProcessus apres = jeu.Memoire();
+        Afficher(new Figure("mémoire du jeu après 50 changements de carte, en plus", 100 * (apres.ResidenteMo / dansLaFoule.ResidenteMo - 1), 10, " %"));
+        Precision($"{apres.ResidenteMo:F0} Mo, {apres.Detail()}");
+        foreach (string alerte in jeu.Alertes)
+        {
+            if (alerte.Contains(" erreur : ", StringComparison.Ordinal))
+                erreurs++;
+            Console.Error.WriteLine($"fenk : {alerte}");
+        }
     }
 
     /// <summary>
@@ -190,11 +238,11 @@ internal static class Programme
     }
 
     /// <summary>Grass tiles only, as the server would have them, row by row from the meadow road down to the square.</summary>
-    private static List<ParcelleEtat> Parcelles(CarteJeu carte)
+    public static List<ParcelleEtat> Parcelles(CarteJeu carte, int nombre = PARCELLES)
     {
         List<ParcelleEtat> parcelles = [];
         EtatParcelle[] etats = [EtatParcelle.MEUBLE, EtatParcelle.POUSSE, EtatParcelle.MUR, EtatParcelle.MAUVAISE_HERBE];
-        for (int i = 0; parcelles.Count < PARCELLES && i < 24 * 24; i++)
+        for (int i = 0; parcelles.Count < nombre && i < 24 * 24; i++)
         {
             (int tx, int ty) = (14 + i % 24, 23 + i / 24);
             if (!carte.EstHerbe(tx, ty))

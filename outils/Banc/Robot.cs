@@ -49,10 +49,10 @@ internal sealed class Robot(int numero, int connexion, Action<string> envoyer)
         }
     }
 
-    /// <summary>One server tick of its life.</summary>
-    public void Agir(Partie partie)
+    /// <summary>One server tick of its life, as the character <paramref name="moi"/>, around the player's.</summary>
+    public void Agir(Joueur? moi, Joueur? joueur)
     {
-        if (partie.JoueurDe(this) is not { } moi || partie.Joueur is not { } joueur)
+        if (moi is null || joueur is null)
             return;
 
         if (!equipe)

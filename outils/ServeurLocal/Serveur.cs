@@ -82,6 +82,13 @@ internal sealed partial class Serveur
     /// <summary>The character that a connection plays, if any.</summary>
     public Joueur? JoueurDe(int connexion) => connexions.GetValueOrDefault(connexion)?.Joueur;
 
+    /// <summary>Sends the character of a connection to another world, as a path would.</summary>
+    public void Transporter(int connexion, string monde)
+    {
+        if (JoueurDe(connexion) is { } joueur)
+            Passer(joueur, monde);
+    }
+
     public void Enregistrer()
     {
         registre.Enregistrer();

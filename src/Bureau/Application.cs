@@ -76,6 +76,7 @@ public sealed class Application : IDisposable
 
         Composer();
         fenetre.Presenter();
+        TasNatif.Rendre(Environment.TickCount64);
     }
 
     /// <summary>Draws the current frame again and reads it back, rows from the top.</summary>
