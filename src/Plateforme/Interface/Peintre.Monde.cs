@@ -72,10 +72,10 @@ internal sealed partial class Peintre
             if (opacite <= 0 || part.Pixels is not { } pixels)
                 continue;
 
-            // On whole pixels, so that pixels drawn at their own scale are copied as they are.
-            float gauche = MathF.Round(x0 + rapport * part.Coin.X), haut = MathF.Round(y0 + rapport * part.Coin.Y);
+            // Not rounded to whole pixels: a label glides with its player, as a text drawn at fractions of a pixel does.
+            var zone = SKRect.Create(x0 + rapport * part.Coin.X, y0 + rapport * part.Coin.Y, rapport * pixels.Width, rapport * pixels.Height);
             plein.Color = new SKColor(255, 255, 255, Octet(opacite));
-            canvas.DrawImage(pixels, SKRect.Create(gauche, haut, rapport * pixels.Width, rapport * pixels.Height), Reechantillonnage, plein);
+            canvas.DrawImage(pixels, zone, Reechantillonnage, plein);
         }
     }
 
