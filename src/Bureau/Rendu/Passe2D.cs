@@ -66,6 +66,11 @@ internal sealed class Passe2D : IDisposable
             return;
 
         skia.PurgeUnusedResources(INUTILISE_MS);
+
+        // The labels placed in the world make their pixels again as they near or leave the camera, and each time
+        // leave the former ones to Skia as scratch textures of sizes it will hardly meet again: with a software
+        // driver, tens of megabytes of plain memory within the few seconds above.
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
         prochainMenageMs = maintenantMs + MENAGE_MS;
     }
 

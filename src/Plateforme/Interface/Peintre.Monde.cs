@@ -9,10 +9,11 @@ namespace Fenk.Plateforme;
 internal sealed partial class Peintre
 {
     /// <summary>
-    /// The pixels are made at a power of this above the screen scale and drawn a little smaller, never larger: four
-    /// steps an octave shrink them by 16 % at most, which a cubic filter keeps sharp.
+    /// The pixels are made at a power of this just above the screen scale and drawn a little smaller, never larger:
+    /// eight steps an octave shrink them by 8 % at most, which a linear filter keeps as sharp as text painted at that
+    /// scale. A cubic filter was no sharper to the eye, and cost software OpenGL twice as much to draw fifty labels.
     /// </summary>
-    private const float PAS_ECHELLE = 1.189207115f;
+    private const float PAS_ECHELLE = 1.090507733f;
 
     /// <summary>How far past either end of its step the scale may go before the pixels are made again, so that a
     /// label standing on a step's edge is not made again every other frame.</summary>
@@ -29,8 +30,7 @@ internal sealed partial class Peintre
 
     private static readonly SKRect Illimite = new(-1e6f, -1e6f, 1e6f, 1e6f);
 
-    // Interpolates, so that at its own scale a picture comes out pixel for pixel.
-    private static readonly SKSamplingOptions Reechantillonnage = new(SKCubicResampler.CatmullRom);
+    private static readonly SKSamplingOptions Reechantillonnage = new(SKFilterMode.Linear);
 
     private readonly SKPictureRecorder enregistreur = new();
 
