@@ -67,9 +67,8 @@ internal sealed class Passe2D : IDisposable
 
         skia.PurgeUnusedResources(INUTILISE_MS);
 
-        // The labels placed in the world make their pixels again as they near or leave the camera, and each time
-        // leave the former ones to Skia as scratch textures of sizes it will hardly meet again: with a software
-        // driver, tens of megabytes of plain memory within the few seconds above.
+        // The labels placed in the world give up surfaces whose sizes no other label needs any more, and Skia keeps
+        // each as a scratch texture of a size it will hardly meet again: with a software driver, plain memory.
         skia.PurgeUnlockedResources(scratchResourcesOnly: true);
         prochainMenageMs = maintenantMs + MENAGE_MS;
     }

@@ -33,6 +33,7 @@ internal sealed partial class Peintre
     private static readonly SKSamplingOptions Reechantillonnage = new(SKFilterMode.Linear);
 
     private readonly SKPictureRecorder enregistreur = new();
+    private readonly ReserveSurfaces reserve = new();
 
     // While painting a layer's parts: the groups and the clips that the element being painted lies in.
     private readonly List<Groupe> groupesOuverts = [];
@@ -42,7 +43,7 @@ internal sealed partial class Peintre
     /// <summary>Draws a layer in the scene from what it kept, which is painted or made into pixels first if it must be.</summary>
     private void Placer(Calque calque, float maintenantS)
     {
-        Cliches cliches = calque.Cliches ??= new Cliches();
+        Cliches cliches = calque.Cliches ??= new Cliches(reserve);
         if (cliches.Perimes)
             Enregistrer(calque, cliches);
 
@@ -65,17 +66,26 @@ internal sealed partial class Peintre
         float rapport = calque.PixelsParUnite / cliches.Pas;
         float x0 = calque.Origine.X, y0 = hauteurEcran - calque.Origine.Y;
         List<Cliche> parts = cliches.Parts;
-        for (int i = 0; i < parts.Count; i++)
+        for (int i = 0; i < cliches.Nombre; i++)
         {
             Cliche part = parts[i];
             float opacite = part.Opacite;
-            if (opacite <= 0 || part.Pixels is not { } pixels)
+            if (opacite <= 0 || !part.Developpe || part.Surface is not { } surface)
                 continue;
 
             // Not rounded to whole pixels: a label glides with its player, as a text drawn at fractions of a pixel does.
-            var zone = SKRect.Create(x0 + rapport * part.Coin.X, y0 + rapport * part.Coin.Y, rapport * pixels.Width, rapport * pixels.Height);
+            // The surface is drawn whole, without a wrapper for its pixels, and cut a pixel past the part, where it is
+            // clear anyway, so as not to fill the rest.
+            float gauche = x0 + rapport * part.Coin.X, haut = y0 + rapport * part.Coin.Y;
+            var zone = SKRect.Create(gauche, haut, rapport * part.Taille.Width, rapport * part.Taille.Height);
+            zone.Inflate(1, 1);
             plein.Color = new SKColor(255, 255, 255, Octet(opacite));
-            canvas.DrawImage(pixels, zone, Reechantillonnage, plein);
+            int sauve = canvas.Save();
+            canvas.ClipRect(zone);
+            canvas.Translate(gauche, haut);
+            canvas.Scale(rapport);
+            canvas.DrawSurface(surface, 0, 0, Reechantillonnage, plein);
+            canvas.RestoreToCount(sauve);
         }
     }
 
@@ -90,6 +100,7 @@ internal sealed partial class Peintre
         Ouvrir();
         Enregistrer(calque.Racine);
         Fermer();
+        cliches.Rogner();
         (toile, enCours, cliches.Perimes) = (ecran, null, false);
         calque.Peintures++;
     }
@@ -152,7 +163,7 @@ internal sealed partial class Peintre
         SKPicture dessin = enregistreur.EndRecording();
         toile = null;
         if (dessin.CullRect.Width > 0 && dessin.CullRect.Height > 0 && enCours is { } cliches)
-            cliches.Parts.Add(new Cliche(dessin, [.. groupesOuverts]));
+            cliches.Suivante().Reprendre(dessin, groupesOuverts);
         else
             dessin.Dispose();
     }
@@ -161,26 +172,11 @@ internal sealed partial class Peintre
     private bool Developper(Cliches cliches, float pas)
     {
         GRRecordingContext? gpu = Toile.Context;
-        foreach (Cliche part in cliches.Parts)
+        List<Cliche> parts = cliches.Parts;
+        for (int i = 0; i < cliches.Nombre; i++)
         {
-            SKRect bornes = part.Dessin.CullRect;
-            var coin = new SKPointI((int)MathF.Floor(bornes.Left * pas) - MARGE_PX, (int)MathF.Floor(bornes.Top * pas) - MARGE_PX);
-            int largeur = (int)MathF.Ceiling(bornes.Right * pas) + MARGE_PX - coin.X;
-            int hauteur = (int)MathF.Ceiling(bornes.Bottom * pas) + MARGE_PX - coin.Y;
-            if (largeur > COTE_MAX_PX || hauteur > COTE_MAX_PX)
+            if (!parts[i].Developper(gpu, pas, MARGE_PX, COTE_MAX_PX))
                 return false;
-
-            var format = new SKImageInfo(largeur, hauteur, gpu is null ? SKImageInfo.PlatformColorType : SKColorType.Rgba8888, SKAlphaType.Premul);
-            using SKSurface? surface = gpu is null ? SKSurface.Create(format) : SKSurface.Create(gpu, true, format);
-            if (surface is null)
-                return false;
-
-            SKCanvas canvas = surface.Canvas;
-            canvas.Clear(SKColors.Transparent);
-            canvas.Translate(-coin.X, -coin.Y);
-            canvas.Scale(pas);
-            canvas.DrawPicture(part.Dessin);
-            part.Garder(surface.Snapshot(), coin);
         }
 
         cliches.Pas = pas;

@@ -33,6 +33,7 @@ internal sealed partial class Peintre : IDisposable
 
         Trier(mondes);
         float maintenantS = Hote.Temps.BrutS;
+        reserve.Vieillir(maintenantS);
         foreach (Calque calque in mondes)
         {
             if (calque.Profondeur > 0 && !calques.MondeMasque)
@@ -121,6 +122,7 @@ internal sealed partial class Peintre : IDisposable
         plein.Dispose();
         trait.Dispose();
         enregistreur.Dispose();
+        reserve.Dispose();
     }
 
     private void Peindre(Calque calque)

@@ -188,6 +188,40 @@ public sealed class MondeTests : IDisposable
         Assert.Null(calque.Cliches);
     }
 
+    [Fact]
+    public void Une_etiquette_refaite_ou_repeinte_garde_sa_surface_et_une_etiquette_partie_laisse_la_sienne_a_la_suivante()
+    {
+        // Each new surface costs Skia's wrappers kilobytes of managed memory: a label nearing the camera step by step,
+        // or saying something else, must keep drawing into the one it has.
+        new Noeud("œil") { Position = new(0, 1, 0) }.Ajouter(new Camera());
+        Element etiquette = Etiquette(new(0, 1, 5), Couleur.Blanc);
+        Calque calque = etiquette.Noeud.Composant<Calque>() ?? throw new InvalidOperationException();
+        Texte texte = Plan.Element(etiquette, "Nom").Remplir().Ecrire("Éloïse", 30);
+        using (SKBitmap _ = hote.Peindre())
+            Assert.NotNull(calque.Cliches?.Parts[0].Surface);
+
+        SKSurface? surface = calque.Cliches?.Parts[0].Surface;
+        foreach (float z in new[] { 4.8f, 4.6f, 4.4f })
+        {
+            etiquette.Noeud.Position = new(0, 1, z);
+            using SKBitmap _ = hote.Peindre();
+        }
+
+        texte.Contenu = "Éloïse dit bonjour";
+        using (SKBitmap _ = hote.Peindre())
+            Assert.Same(surface, calque.Cliches?.Parts[0].Surface);
+
+        Assert.Equal(2, calque.Peintures);
+
+        // Out of service, its surface waits for the next label of about its size.
+        etiquette.Noeud.Actif = false;
+        Element suivante = Etiquette(new(0, 1, 4.4f), new Couleur(1, 0, 0));
+        using (SKBitmap image = hote.Peindre())
+            Assert.Equal(new SKColor(255, 0, 0), image.GetPixel(270, 600));
+
+        Assert.Same(surface, suivante.Noeud.Composant<Calque>()?.Cliches?.Parts[0].Surface);
+    }
+
     private static Element Etiquette(Vector3 position, Couleur couleur)
     {
         var noeud = new Noeud("Pseudo") { Position = position, Echelle = new(0.01f) };
