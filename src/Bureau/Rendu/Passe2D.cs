@@ -66,6 +66,10 @@ internal sealed class Passe2D : IDisposable
             return;
 
         skia.PurgeUnusedResources(INUTILISE_MS);
+
+        // The labels placed in the world give up surfaces whose sizes no other label needs any more, and Skia keeps
+        // each as a scratch texture of a size it will hardly meet again: with a software driver, plain memory.
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
         prochainMenageMs = maintenantMs + MENAGE_MS;
     }
 

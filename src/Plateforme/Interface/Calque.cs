@@ -51,6 +51,25 @@ public sealed class Calque : Composant
     /// <summary>Distance from the camera, for a layer in the scene that the camera sees; otherwise negative.</summary>
     internal float Profondeur { get; private set; } = -1;
 
+    /// <summary>How many times a layer placed in the scene has been painted: once, then again only when its content changed.</summary>
+    public int Peintures { get; internal set; }
+
+    /// <summary>What a layer placed in the scene painted, kept while it is in service and drawn now and then.</summary>
+    internal Cliches? Cliches { get; set; }
+
+    /// <summary>Something that its drawing shows has changed: a layer placed in the scene paints itself again.</summary>
+    internal void Repeindre()
+    {
+        if (Cliches is { } cliches)
+            cliches.Perimes = true;
+    }
+
+    internal void Oublier()
+    {
+        Cliches?.Dispose();
+        Cliches = null;
+    }
+
     public Vector2 VersEcran(Vector2 point) => Origine + point * PixelsParUnite;
 
     public Rectangle VersEcran(Rectangle zone) => new(VersEcran(zone.Min), VersEcran(zone.Max));
@@ -91,5 +110,11 @@ public sealed class Calque : Composant
 
     protected override void Activer() => Noeud.Scene.Calques.Inscrire(this);
 
-    protected override void Desactiver() => Noeud.Scene.Calques.Retirer(this);
+    protected override void Desactiver()
+    {
+        Noeud.Scene.Calques.Retirer(this);
+        Oublier();
+    }
+
+    protected override void Liberer() => Oublier();
 }

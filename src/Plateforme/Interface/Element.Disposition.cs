@@ -49,6 +49,7 @@ public sealed partial class Element
             return;
 
         calques.Perimer();
+        Calque?.Repeindre();
         perime = true;
         if (Parent is { Empilement: not null } parent)
             parent.Invalider();
@@ -69,7 +70,11 @@ public sealed partial class Element
                 Placer(parent);
 
             perime = false;
-            force |= zone != avant || facteur != facteurAvant;
+            if (zone != avant || facteur != facteurAvant)
+            {
+                force = true;
+                calque.Repeindre();
+            }
 
             // What its children want may have changed even where its own rectangle has not.
             Empilement?.Ranger(this);
@@ -119,6 +124,7 @@ public sealed partial class Element
             Invalider();
 
         calques?.Perimer();
+        Calque?.Repeindre();
     }
 
     private void Placer(Element parent)

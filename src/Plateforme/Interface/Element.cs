@@ -48,7 +48,18 @@ public sealed partial class Element : Composant
     public float Echelle { get; set => Changer(ref field, value); } = 1;
 
     /// <summary>Cuts what its children draw, and where they can be touched, to its rectangle.</summary>
-    public bool Rogner { get; set; }
+    public bool Rogner
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Calque?.Repeindre();
+        }
+    }
 
     /// <summary>The layer it was last laid out in; null until then, or when it is under none.</summary>
     public Calque? Calque { get; private set; }

@@ -6,7 +6,7 @@ public abstract class Graphique : Composant
     private Element? element;
 
     /// <summary>Multiplies what it draws.</summary>
-    public Couleur Couleur { get; set; } = Couleur.Blanc;
+    public Couleur Couleur { get; set => Retoucher(ref field, value); } = Couleur.Blanc;
 
     /// <summary>Stops a touch on its rectangle, which then reaches it and the buttons above it.</summary>
     public bool Cible { get; set; } = true;
@@ -27,6 +27,20 @@ public abstract class Graphique : Composant
 
     /// <summary>Its preferred size has changed.</summary>
     private protected void Invalider() => element?.Invalider();
+
+    /// <summary>Sets something that changes what it draws but not its size, which a layer that keeps its drawing must hear.</summary>
+    private protected void Retoucher<T>(ref T champ, T valeur)
+    {
+        if (EqualityComparer<T>.Default.Equals(champ, valeur))
+            return;
+
+        champ = valeur;
+        element?.Calque?.Repeindre();
+    }
+
+    protected override void Activer() => element?.Calque?.Repeindre();
+
+    protected override void Desactiver() => element?.Calque?.Repeindre();
 
     protected override void Initialiser()
     {

@@ -24,21 +24,21 @@ public sealed class Image : Graphique
         }
     }
 
-    public Proportions Proportions { get; set; }
+    public Proportions Proportions { get; set => Retoucher(ref field, value); }
 
     /// <summary>
     /// Keeps the texture's borders (<see cref="Texture.BordPx"/> wide) unstretched and stretches only its middle,
     /// so that a frame of any size keeps crisp corners.
     /// </summary>
-    public bool NeufParts { get; set; }
+    public bool NeufParts { get; set => Retoucher(ref field, value); }
 
     /// <summary>How many texture pixels of border make one layer unit.</summary>
-    public float DensiteBords { get; set; } = 1;
+    public float DensiteBords { get; set => Retoucher(ref field, value); } = 1;
 
-    public Remplissage Remplissage { get; set; }
+    public Remplissage Remplissage { get; set => Retoucher(ref field, value); }
 
     /// <summary>From 0 to 1, for a partial fill.</summary>
-    public float Part { get; set; } = 1;
+    public float Part { get; set => Retoucher(ref field, value); } = 1;
 
     /// <summary>Multiplies a texture's colours by the colour's, or null for white. Made again only when the colour changes.</summary>
     internal SKColorFilter? Filtre(Couleur couleur)

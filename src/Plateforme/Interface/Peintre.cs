@@ -7,7 +7,7 @@ namespace Fenk.Plateforme;
 /// Paints the interface with Skia: the layers placed in the scene from far to near, then the overlays by order.
 /// Layer units count from the bottom and Skia's from the top, which each layer's conversion takes care of.
 /// </summary>
-internal sealed class Peintre : IDisposable
+internal sealed partial class Peintre : IDisposable
 {
     private static readonly SKColor SELECTION = new(168, 206, 255, 192);
 
@@ -32,10 +32,14 @@ internal sealed class Peintre : IDisposable
             calque.Projeter(camera);
 
         Trier(mondes);
+        float maintenantS = Hote.Temps.BrutS;
+        reserve.Vieillir(maintenantS);
         foreach (Calque calque in mondes)
         {
             if (calque.Profondeur > 0 && !calques.MondeMasque)
-                Peindre(calque);
+                Placer(calque, maintenantS);
+            else if (calque.Cliches is { } cliches && maintenantS - cliches.TraceS > INUTILISE_S)
+                calque.Oublier();
         }
 
         // By index: through the read-only interface, foreach would allocate its enumerator every frame.
@@ -117,6 +121,8 @@ internal sealed class Peintre : IDisposable
     {
         plein.Dispose();
         trait.Dispose();
+        enregistreur.Dispose();
+        reserve.Dispose();
     }
 
     private void Peindre(Calque calque)

@@ -20,7 +20,7 @@ public sealed partial class Texte : Graphique
 
     public bool Gras { get; set => Changer(ref field, value); }
 
-    public Alignement Alignement { get; set; } = Alignement.HautGauche;
+    public Alignement Alignement { get; set => Retoucher(ref field, value); } = Alignement.HautGauche;
 
     /// <summary>Wraps at the element's width; false lets a line run past it.</summary>
     public bool RetourLigne { get; set => Changer(ref field, value); } = true;
@@ -39,15 +39,15 @@ public sealed partial class Texte : Graphique
     public float Interligne { get; set => Changer(ref field, value); } = 1;
 
     /// <summary>A line drawn around every glyph, or none.</summary>
-    public Couleur? Contour { get; set; }
+    public Couleur? Contour { get; set => Retoucher(ref field, value); }
 
     /// <summary>Half the width of the outline.</summary>
-    public float EpaisseurContour { get; set; } = 1;
+    public float EpaisseurContour { get; set => Retoucher(ref field, value); } = 1;
 
     /// <summary>A copy of the text drawn behind it, moved by <see cref="DecalageOmbre"/>, or none.</summary>
-    public Couleur? Ombre { get; set; }
+    public Couleur? Ombre { get; set => Retoucher(ref field, value); }
 
-    public Vector2 DecalageOmbre { get; set; } = new(1, -1);
+    public Vector2 DecalageOmbre { get; set => Retoucher(ref field, value); } = new(1, -1);
 
     /// <summary>The size it is drawn at, which best fit may have lowered.</summary>
     public float TailleAffichee => PageAJour().Taille;

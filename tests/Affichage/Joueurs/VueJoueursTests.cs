@@ -310,6 +310,38 @@ public sealed class VueJoueursTests : IDisposable
         Assert.Equal(SKColors.Black, sans.GetPixel((int)bulle.X, (int)bulle.Y));
     }
 
+    [Fact]
+    public void Un_nom_et_sa_bulle_se_repeignent_quand_la_langue_change_et_non_quand_le_joueur_marche_ou_s_efface()
+    {
+        vue.Mettre("a", Ici, "Alice", null);
+        vue.Dire("a", "salut", 0, 60);
+        Camera camera = new Noeud("Caméra") { Position = Ici + new Vector3(0, 8, -5), Rotation = Rotations.Angles(58, 0, 0) }
+            .Ajouter(new Camera());
+        vue.Orienter(camera);
+        Calque calque = Corps("a").Sous("Pseudo").Composant<Calque>() ?? throw new InvalidOperationException("Étiquette sans calque");
+        using (SKBitmap _ = modeles.Hote.Peindre())
+            Assert.Equal(1, calque.Peintures);
+
+        // A step aside, and the name giving way: only placed again.
+        vue.CederLaPlace("a", aPortee: true);
+        for (int i = 0; i < 10; i++)
+        {
+            modeles.Hote.Image();
+            vue.Mettre("a", Ici + new Vector3(0.02f * i, 0, 0), "Alice", null);
+            vue.Orienter(camera);
+            using SKBitmap _ = modeles.Hote.Peindre();
+        }
+
+        Assert.Equal(1, calque.Peintures);
+        Textes.Changer(Langue.En);
+        using (SKBitmap _ = modeles.Hote.Peindre())
+            Assert.Equal(2, calque.Peintures);
+
+        vue.Mettre("a", Ici, "Alicia", null);
+        using (SKBitmap _ = modeles.Hote.Peindre())
+            Assert.Equal(3, calque.Peintures);
+    }
+
     /// <summary>How many white pixels the picture has in a box about a point.</summary>
     private static int Blancs(SKBitmap image, Vector2 centre, float demiLargeur, float demiHauteur)
     {
