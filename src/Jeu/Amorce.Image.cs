@@ -18,6 +18,7 @@ public sealed partial class Amorce
             return;
         }
 
+        PreparerUneIcone();
         double maintenantMs = MaintenantMs;
         if (!passage.MessagesRetenus(Hote.Temps.BrutS))
             client?.Pomper(maintenantMs);

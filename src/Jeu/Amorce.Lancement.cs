@@ -177,6 +177,13 @@ public sealed partial class Amorce
         return CarteJeu.DepuisTiled(texte);
     }
 
+    /// <summary>One picture a frame from the moment the game is built, long before the panels first show them.</summary>
+    private void PreparerUneIcone()
+    {
+        if (iconesPreparees < IconesAPreparer.Etapes.Count)
+            IconesAPreparer.Etapes[iconesPreparees++]();
+    }
+
     private void CreerInterfaceDeJeu()
     {
         boutons = new BoutonsAction(Noeud);

@@ -45,6 +45,7 @@ public sealed partial class Amorce : Comportement
     private readonly MesuresPartie mesures = new();
 
     private Langue? langueChoisieAvant;
+    private int iconesPreparees;
     private JetonAppareil? jeton;
     private LancementSession? lancement;
     private bool rejoindreALaConnexion;

@@ -6,6 +6,9 @@ namespace Fenk.Interface;
 /// <summary>Paints the drawn images pixel by pixel and keeps each for the run.</summary>
 internal static class Toile
 {
+    /// <summary>How many images have been painted since launch.</summary>
+    public static int Peintes { get; private set; }
+
     /// <summary>An image whose pixel (x, y), rows from the bottom, is the colour that <paramref name="pixel"/> gives.</summary>
     public static Texture Peindre(string nom, int largeur, int hauteur, Func<int, int, Couleur> pixel, int bordPx = 0)
     {
@@ -16,6 +19,7 @@ internal static class Toile
                 pixels[x + y * largeur] = pixel(x, y).EnPixel();
         }
 
+        Peintes++;
         return new Texture(nom, largeur, hauteur, pixels) { BordPx = bordPx };
     }
 
