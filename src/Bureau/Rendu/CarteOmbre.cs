@@ -8,6 +8,9 @@ internal sealed class CarteOmbre : IDisposable
     /// <summary>The side of a frame's map.</summary>
     public const int COTE_TEXELS = 1024;
 
+    /// <summary>What a depth of 16 bits tells apart.</summary>
+    public const int NIVEAUX_PROFONDEUR = ushort.MaxValue;
+
     private readonly GL gl;
     private readonly uint texture;
     private readonly uint cible;

@@ -12,7 +12,7 @@ internal sealed class Passe3D(GL gl) : IDisposable
 
     private readonly MemoireGpu memoire = new(gl);
     private readonly CarteOmbre carteOmbre = new(gl);
-    private readonly OmbreGardee ombreGardee = new(CarteOmbre.COTE_TEXELS, MARGE_GARDEE_TEXELS);
+    private readonly OmbreGardee ombreGardee = new(CarteOmbre.COTE_TEXELS, MARGE_GARDEE_TEXELS, CarteOmbre.NIVEAUX_PROFONDEUR);
     private readonly CarteOmbre carteGardee = new(gl, CarteOmbre.COTE_TEXELS + 2 * MARGE_GARDEE_TEXELS);
     private readonly Lissage lissage = new(gl);
     private readonly ListeDessins liste = new();

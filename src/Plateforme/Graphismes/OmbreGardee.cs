@@ -7,7 +7,8 @@ namespace Fenk.Plateforme;
 /// side, drawn again only when the frame's map leaves it or something still inside it changes. The frame's map is
 /// then a window of it, a whole number of texels in, over the same depths.
 /// </summary>
-public sealed class OmbreGardee(int coteTexels, int margeTexels)
+/// <param name="niveauxProfondeur">The steps of depth that a map stores, which the kept depths fall on alike wherever it lies.</param>
+public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProfondeur)
 {
     private Scene? scene;
     private CadreOmbre cadre;
@@ -72,7 +73,13 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels)
         // And half a depth texel each way, for the rounding of the depth's centre.
         float ecart = margeTexels * pente + image.Texel.Z;
         (float min, float max) = image.Profondeurs;
-        profondeurs = (min - ecart, max + ecart);
+
+        // A whole number of steps to a depth texel, by which the centre moves: a point's stored depth is then the same
+        // whichever kept map holds it, and a shadow does not change by a pixel when the map is drawn again elsewhere.
+        float pas = image.Texel.Z / MathF.Floor(niveauxProfondeur * image.Texel.Z / (max - min + 2 * ecart));
+        float etendue = niveauxProfondeur * pas;
+        float debut = min - (etendue - (max - min)) / 2;
+        profondeurs = (debut, debut + etendue);
         Matrice = cadre.MatriceEntre(profondeurs);
         AJour = true;
     }
