@@ -1,3 +1,4 @@
+using Fenk.Plateforme;
 using Silk.NET.OpenGL;
 
 namespace Fenk.Bureau;
@@ -34,10 +35,12 @@ internal sealed class CarteOmbre : IDisposable
         gl.ReadBuffer(ReadBufferMode.None);
     }
 
-    /// <summary>Clears the map and sends the next draws to it.</summary>
-    public void Viser()
+    /// <summary>Clears a zone of the map and sends the next draws to it. The scissor stays on until the caller is done.</summary>
+    public void Viser(ZoneTexels zone)
     {
         Recevoir();
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(zone.X, zone.Y, (uint)zone.Largeur, (uint)zone.Hauteur);
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 

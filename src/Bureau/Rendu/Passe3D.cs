@@ -95,11 +95,13 @@ internal sealed class Passe3D(GL gl) : IDisposable
         // Models leave out the faces that the camera never sees, but the sun may come from there.
         gl.Disable(EnableCap.CullFace);
         CadreOmbre cadre = CadrageOmbre.Cadrer(camera, scene.Eclairage.VersLeSoleil, CarteOmbre.COTE_TEXELS);
-        if (ombreGardee.Suivre(scene, cadre))
+        ZoneTexels zone = ombreGardee.Suivre(scene, cadre);
+        if (!zone.Vide)
         {
-            liste.RemplirPourOmbre(scene, new Volume(ombreGardee.Matrice), immobiles: true);
-            carteGardee.Viser();
+            liste.RemplirPourOmbre(scene, new Volume(ombreGardee.MatriceZone(zone)), immobiles: true);
+            carteGardee.Viser(zone);
             TracerOmbres(scene, ombreGardee.Matrice);
+            gl.Disable(EnableCap.ScissorTest);
             OmbresGardeesRefaites++;
         }
 

@@ -25,18 +25,30 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProf
     public void Perimer() => AJour = false;
 
     /// <summary>
-    /// Follows the frame's map, and takes what stood still and changed since the last call. True when the kept map
-    /// must be drawn again, with <see cref="Matrice"/>.
+    /// Follows the frame's map, and takes what stood still and changed since the last call. Gives what of the kept map
+    /// must be drawn again with <see cref="Matrice"/>: nothing, the texels round a change, or all of it.
     /// </summary>
-    public bool Suivre(Scene vue, in CadreOmbre image)
+    public ZoneTexels Suivre(Scene vue, in CadreOmbre image)
     {
         Boite changements = vue.Immobiles.Prendre();
-        bool change = changements != Boite.Vide && new Volume(Matrice).Touche(changements);
-        if (AJour && vue == scene && !change && Contient(image))
-            return false;
+        if (!AJour || vue != scene || !Contient(image))
+        {
+            Centrer(vue, image);
+            return new ZoneTexels(0, 0, CoteTexels, CoteTexels);
+        }
 
-        Centrer(vue, image);
-        return true;
+        return changements == Boite.Vide ? default : Autour(changements);
+    }
+
+    /// <summary>Takes the scene to x and y in -1..1 over a zone of the kept map, and its depths to 0..1.</summary>
+    public Matrix4x4 MatriceZone(ZoneTexels zone)
+    {
+        Vector2 texel = cadre.Texel.AsVector2();
+        Vector2 coin = cadre.CentreTexels.AsVector2() - new Vector2(CoteTexels / 2);
+        Vector2 min = (coin + new Vector2(zone.X, zone.Y)) * texel;
+        Vector2 max = (coin + new Vector2(zone.X + zone.Largeur, zone.Y + zone.Hauteur)) * texel;
+        return cadre.VueSoleil
+            * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, profondeurs.Min, profondeurs.Max);
     }
 
     /// <summary>What the frame's map is drawn with: its own window in x and y, the kept depths.</summary>
@@ -48,6 +60,22 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProf
         Vector3 ecart = image.CentreTexels - cadre.CentreTexels + new Vector3((CoteTexels - image.CoteTexels) / 2);
         return ((int)ecart.X, (int)ecart.Y);
     }
+
+    /// <summary>
+    /// The texels whose centres the box may cover, and one more each way for the rasteriser's rounding; the texels
+    /// beyond are the same whether the box is drawn or not.
+    /// </summary>
+    private ZoneTexels Autour(in Boite changements)
+    {
+        Boite projetee = changements.Transformee(Matrice);
+        Vector2 min = EnTexels(projetee.Min, MidpointRounding.ToNegativeInfinity) - Vector2.One;
+        Vector2 max = EnTexels(projetee.Max, MidpointRounding.ToPositiveInfinity) + Vector2.One;
+        (min, max) = (Vector2.Clamp(min, Vector2.Zero, new(CoteTexels)), Vector2.Clamp(max, Vector2.Zero, new(CoteTexels)));
+        return new ZoneTexels((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+    }
+
+    private Vector2 EnTexels(Vector3 projete, MidpointRounding sens) =>
+        Vector2.Round((projete.AsVector2() + Vector2.One) * (CoteTexels / 2f), sens);
 
     private bool Contient(in CadreOmbre image)
     {
