@@ -13,16 +13,15 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProf
     private Scene? scene;
     private CadreOmbre cadre;
     private (float Min, float Max) profondeurs;
+    private bool aJour;
 
     public int CoteTexels { get; } = coteTexels + 2 * margeTexels;
 
     /// <summary>Takes the scene to x and y in -1..1 and depth in 0..1 over the whole kept map.</summary>
     public Matrix4x4 Matrice { get; private set; }
 
-    public bool AJour { get; private set; }
-
     /// <summary>The next frame draws the map again: the picture's quality changed, or the map was lost.</summary>
-    public void Perimer() => AJour = false;
+    public void Perimer() => aJour = false;
 
     /// <summary>
     /// Follows the frame's map, and takes what stood still and changed since the last call. Gives what of the kept map
@@ -31,7 +30,7 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProf
     public ZoneTexels Suivre(Scene vue, in CadreOmbre image)
     {
         Boite changements = vue.Immobiles.Prendre();
-        if (!AJour || vue != scene || !Contient(image))
+        if (!aJour || vue != scene || !Contient(image))
         {
             Centrer(vue, image);
             return new ZoneTexels(0, 0, CoteTexels, CoteTexels);
@@ -109,6 +108,6 @@ public sealed class OmbreGardee(int coteTexels, int margeTexels, int niveauxProf
         float debut = min - (etendue - (max - min)) / 2;
         profondeurs = (debut, debut + etendue);
         Matrice = cadre.MatriceEntre(profondeurs);
-        AJour = true;
+        aJour = true;
     }
 }
