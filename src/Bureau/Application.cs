@@ -35,6 +35,9 @@ public sealed class Application : IDisposable
 
     internal Fenetre Fenetre => fenetre;
 
+    /// <summary>Times the shadows of what stands still were drawn again since the start.</summary>
+    internal int OmbresGardeesRefaites => passe3D.OmbresGardeesRefaites;
+
     private int Largeur => (int)fenetre.TaillePixels.X;
 
     private int Hauteur => (int)fenetre.TaillePixels.Y;

@@ -36,6 +36,20 @@ public sealed class DessinFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
     }
 
     [FaitAvecEcran]
+    public void Une_ombre_gardee_tombe_au_texel_pres_ou_tombe_celle_d_un_objet_qui_bouge()
+    {
+        fenetre.Vider();
+        SceneEssai.Monter();
+        using SKBitmap mobiles = Capturer("PC");
+
+        fenetre.Vider();
+        Camera camera = SceneEssai.Monter();
+        LotStatique.Combiner(camera.Noeud.Parent ?? throw new InvalidOperationException("Caméra hors de la scène d'essai"));
+        using SKBitmap gardees = Capturer("PC");
+        Assert.Equal(0, Tache.Ecarts(mobiles, gardees, tolerance: 6));
+    }
+
+    [FaitAvecEcran]
     public void La_qualite_pc_adoucit_les_bords_et_la_qualite_telephone_les_laisse_nets()
     {
         fenetre.Vider();

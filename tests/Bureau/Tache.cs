@@ -30,6 +30,20 @@ internal readonly record struct Tache(int Nombre, Vector2 Centre)
         return new Tache(nombre, nombre > 0 ? somme / nombre : new Vector2(float.NaN));
     }
 
+    /// <summary>The pixels of two captures of one size where a channel differs by more than the tolerance.</summary>
+    public static int Ecarts(SKBitmap a, SKBitmap b, int tolerance)
+    {
+        ReadOnlySpan<byte> pa = a.GetPixelSpan(), pb = b.GetPixelSpan();
+        int nombre = 0;
+        for (int i = 0; i < pa.Length; i += 4)
+        {
+            if (Math.Abs(pa[i] - pb[i]) > tolerance || Math.Abs(pa[i + 1] - pb[i + 1]) > tolerance || Math.Abs(pa[i + 2] - pb[i + 2]) > tolerance)
+                nombre++;
+        }
+
+        return nombre;
+    }
+
     public static int Teintes(SKBitmap capture)
     {
         HashSet<uint> vues = [];

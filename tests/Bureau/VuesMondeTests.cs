@@ -69,6 +69,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         yield return ("carriere", "demo", new(23.5f, 16), Carriere);
         yield return ("bois", "demo", new(14.5f, 22), Bois);
         yield return ("lin", "demo", new(30.5f, 27), Lin);
+        yield return ("foule", "demo", new(30.5f, 24), Foule);
         yield return ("potager", "demo", new(10.5f, 32), Potager);
         yield return ("cimetiere", "demo", new(36.5f, 18), Cimetiere);
         yield return ("pont", "demo", new(41.5f, 33), Pont);
@@ -153,6 +154,15 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
         (int tx, int ty) = Premier(p.Carte, TypeRessource.Lin, 30, 25);
         p.Index.Afficher(tx, ty, false);
         p.Mettre("a", tx + 0.5f, ty + 1.6f, "Aline");
+    }
+
+    /// <summary>The flax meadow and the road beside it among fifty players, as the benchmark's crowd stands.</summary>
+    private static void Foule(Plateau p)
+    {
+        const int JOUEURS = 50;
+        const int PAR_RANGEE = 10;
+        for (int i = 0; i < JOUEURS; i++)
+            p.Mettre($"j{i}", 25.5f + i % PAR_RANGEE * 1.1f, 21.5f + i / PAR_RANGEE * 1.2f, $"Joueur {i}");
     }
 
     /// <summary>A garden in its four states, dug, sprouting, ripe and gone to weeds, with a sickle and a spade at work.</summary>

@@ -146,6 +146,9 @@ public sealed partial class IndexBlocs : Comportement
             reste.Nom = Placement.Nommer(modele, tx, ty);
             reste.Position = bloc.PositionMonde;
             reste.RotationMonde = bloc.RotationMonde;
+            foreach (Rendu rendu in reste.Composants<Rendu>())
+                rendu.Immobile = true;
+
             restes[(tx, ty)] = reste;
         }
 

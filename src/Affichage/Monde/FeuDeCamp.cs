@@ -98,7 +98,7 @@ internal static class FeuDeCamp
     private static Rendu Piece(Maillage forme, Noeud feu, string nom, Vector3 position, Vector3 taille, Quaternion rotation)
     {
         var piece = new Noeud(nom, feu) { Position = position, Rotation = rotation, Echelle = taille };
-        return piece.Ajouter(new Rendu(forme, Materiau.Defaut));
+        return piece.Ajouter(new Rendu(forme, Materiau.Defaut) { Immobile = true });
     }
 
     /// <summary>Gives the part the material, or a new tinted one when there is none yet, and returns it.</summary>

@@ -163,10 +163,12 @@ public sealed partial class VuePotager
     {
         var objet = new Noeud(Placement.Nommer("Parcelle", tx, ty), racine) { Position = RepereMonde.CentreTuile(tx, ty) };
         Quaternion tour = Rotations.Lacet((13 * ty + 7 * tx) % 4 * 90);
-        Partie("TerreMeuble", "Terre", objet, Quaternion.Identity).Actif = true;
+        Immobiliser(Partie("TerreMeuble", "Terre", objet, Quaternion.Identity)).Actif = true;
+
+        // The sprout grows and the ripe wheat sways: their shadows are drawn every frame.
         Noeud pousse = Partie("Pousse", "Pousse", objet, tour);
         Noeud ble = Partie("Ble", "Ble", objet, tour);
-        Noeud pourri = Partie("BlePourri", "Pourri", objet, tour);
+        Noeud pourri = Immobiliser(Partie("BlePourri", "Pourri", objet, tour));
         (Element vie, Element niveau, Image remplissage) = CreerBarre(objet);
         return new ObjetsTuile(objet, pousse, ble, pourri, vie, niveau, remplissage);
     }
@@ -176,6 +178,14 @@ public sealed partial class VuePotager
     {
         Noeud partie = Hote.Paquet.Gabarit(Modeles.DOSSIER + "/" + modele)?.Instancier(parent) ?? new Noeud(nom, parent);
         (partie.Nom, partie.Rotation, partie.Actif) = (nom, rotation, false);
+        return partie;
+    }
+
+    private static Noeud Immobiliser(Noeud partie)
+    {
+        foreach (Rendu rendu in partie.Composants<Rendu>())
+            rendu.Immobile = true;
+
         return partie;
     }
 

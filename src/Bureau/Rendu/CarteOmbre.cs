@@ -1,3 +1,4 @@
+using Fenk.Plateforme;
 using Silk.NET.OpenGL;
 
 namespace Fenk.Bureau;
@@ -5,17 +6,23 @@ namespace Fenk.Bureau;
 /// <summary>The depth of the scene as the sun sees it.</summary>
 internal sealed class CarteOmbre : IDisposable
 {
+    /// <summary>The side of a frame's map.</summary>
     public const int COTE_TEXELS = 1024;
+
+    /// <summary>What a depth of 16 bits tells apart.</summary>
+    public const int NIVEAUX_PROFONDEUR = ushort.MaxValue;
 
     private readonly GL gl;
     private readonly uint texture;
     private readonly uint cible;
+    private readonly int cote;
 
-    public unsafe CarteOmbre(GL gl)
+    public unsafe CarteOmbre(GL gl, int coteTexels = COTE_TEXELS)
     {
         this.gl = gl;
+        cote = coteTexels;
         texture = gl.CreerTexture(lissee: true, repetee: false);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, COTE_TEXELS, COTE_TEXELS, 0,
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent16, (uint)cote, (uint)cote, 0,
             PixelFormat.DepthComponent, PixelType.UnsignedShort, null);
         gl.Regler(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
         gl.Regler(TextureParameterName.TextureCompareFunc, GLEnum.Lequal);
@@ -28,12 +35,22 @@ internal sealed class CarteOmbre : IDisposable
         gl.ReadBuffer(ReadBufferMode.None);
     }
 
-    /// <summary>Clears the map and sends the next draws to it.</summary>
-    public void Viser()
+    /// <summary>Clears a zone of the map and sends the next draws to it. The scissor stays on until the caller is done.</summary>
+    public void Viser(ZoneTexels zone)
     {
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, cible);
-        gl.Viewport(0, 0, COTE_TEXELS, COTE_TEXELS);
+        Recevoir();
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(zone.X, zone.Y, (uint)zone.Largeur, (uint)zone.Hauteur);
         gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Starts from a square of another map, of the same format, and sends the next draws to this one.</summary>
+    public void Recopier(CarteOmbre source, int x, int y)
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, source.cible);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, cible);
+        gl.BlitFramebuffer(x, y, x + cote, y + cote, 0, 0, cote, cote, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        Recevoir();
     }
 
     public void Lier()
@@ -47,5 +64,11 @@ internal sealed class CarteOmbre : IDisposable
     {
         gl.DeleteFramebuffer(cible);
         gl.DeleteTexture(texture);
+    }
+
+    private void Recevoir()
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, cible);
+        gl.Viewport(0, 0, (uint)cote, (uint)cote);
     }
 }

@@ -7,8 +7,13 @@ namespace Fenk.Bureau;
 /// <summary>Draws the scene into the window: its shadow map, then what is opaque, then what is transparent.</summary>
 internal sealed class Passe3D(GL gl) : IDisposable
 {
+    /// <summary>How far the frame's shadow map may slide over the kept one before that is drawn again.</summary>
+    private const int MARGE_GARDEE_TEXELS = 512;
+
     private readonly MemoireGpu memoire = new(gl);
     private readonly CarteOmbre carteOmbre = new(gl);
+    private readonly OmbreGardee ombreGardee = new(CarteOmbre.COTE_TEXELS, MARGE_GARDEE_TEXELS, CarteOmbre.NIVEAUX_PROFONDEUR);
+    private readonly CarteOmbre carteGardee = new(gl, CarteOmbre.COTE_TEXELS + 2 * MARGE_GARDEE_TEXELS);
     private readonly Lissage lissage = new(gl);
     private readonly ListeDessins liste = new();
     private readonly Dictionary<Variante, Programme3D> programmes = [];
@@ -22,6 +27,9 @@ internal sealed class Passe3D(GL gl) : IDisposable
 
     public int ObjetsGpu => memoire.Objets;
 
+    /// <summary>Times the shadows of what stands still were drawn again.</summary>
+    public int OmbresGardeesRefaites { get; private set; }
+
     /// <param name="soigne">With shadows and antialiasing.</param>
     public void Dessiner(Scene scene, int largeur, int hauteur, bool soigne)
     {
@@ -32,6 +40,9 @@ internal sealed class Passe3D(GL gl) : IDisposable
             Viser(largeur, hauteur, scene.Eclairage.Fond, lisse: false);
             return;
         }
+
+        if (!soigne)
+            ombreGardee.Perimer();
 
         Matrix4x4 versOmbre = soigne ? DessinerOmbres(scene, camera) : Matrix4x4.Identity;
         liste.RemplirPourVue(scene, camera);
@@ -51,6 +62,7 @@ internal sealed class Passe3D(GL gl) : IDisposable
 
         memoire.Dispose();
         carteOmbre.Dispose();
+        carteGardee.Dispose();
         lissage.Dispose();
     }
 
@@ -77,21 +89,37 @@ internal sealed class Passe3D(GL gl) : IDisposable
         gl.ActiveTexture(Programme3D.UNITE_IMAGE);
     }
 
+    /// <summary>What stands still comes from the kept map; what moves is drawn over it.</summary>
     private Matrix4x4 DessinerOmbres(Scene scene, Camera camera)
     {
-        Matrix4x4 versOmbre = CadrageOmbre.Pour(camera, scene.Eclairage.VersLeSoleil, CarteOmbre.COTE_TEXELS);
-        liste.RemplirPourOmbre(scene, new Volume(versOmbre));
-        carteOmbre.Viser();
-        Cadrer(new Prise(versOmbre, versOmbre, scene.Eclairage));
-
         // Models leave out the faces that the camera never sees, but the sun may come from there.
         gl.Disable(EnableCap.CullFace);
+        CadreOmbre cadre = CadrageOmbre.Cadrer(camera, scene.Eclairage.VersLeSoleil, CarteOmbre.COTE_TEXELS);
+        ZoneTexels zone = ombreGardee.Suivre(scene, cadre);
+        if (!zone.Vide)
+        {
+            liste.RemplirPourOmbre(scene, new Volume(ombreGardee.MatriceZone(zone)), immobiles: true);
+            carteGardee.Viser(zone);
+            TracerOmbres(scene, ombreGardee.Matrice);
+            gl.Disable(EnableCap.ScissorTest);
+            OmbresGardeesRefaites++;
+        }
+
+        Matrix4x4 versOmbre = ombreGardee.MatriceImage(cadre);
+        (int x, int y) = ombreGardee.Decalage(cadre);
+        carteOmbre.Recopier(carteGardee, x, y);
+        liste.RemplirPourOmbre(scene, new Volume(versOmbre), immobiles: false);
+        TracerOmbres(scene, versOmbre);
+        carteOmbre.Lier();
+        return versOmbre;
+    }
+
+    private void TracerOmbres(Scene scene, in Matrix4x4 versOmbre)
+    {
+        Cadrer(new Prise(versOmbre, versOmbre, scene.Eclairage));
         Employer(Variante.Nue);
         foreach (Dessin dessin in liste.Dessins)
             Tracer(dessin);
-
-        carteOmbre.Lier();
-        return versOmbre;
     }
 
     private void Viser(int largeur, int hauteur, Couleur fond, bool lisse)

@@ -15,15 +15,17 @@ public static class CadrageOmbre
     /// Takes the scene to x and y in -1..1 and depth in 0..1. The map keeps its size and moves by whole texels while
     /// the camera slides, so the edges of shadows stay still.
     /// </summary>
-    public static Matrix4x4 Pour(Camera camera, Vector3 versLeSoleil, int coteTexels)
+    public static Matrix4x4 Pour(Camera camera, Vector3 versLeSoleil, int coteTexels) =>
+        Cadrer(camera, versLeSoleil, coteTexels).Matrice;
+
+    public static CadreOmbre Cadrer(Camera camera, Vector3 versLeSoleil, int coteTexels)
     {
         var vue = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -versLeSoleil, Vector3.UnitZ);
         Boite vu = SolEnVue(camera, vue);
         Vector3 taille = Vector3.Round(vu.Taille, MidpointRounding.ToPositiveInfinity) + 2 * new Vector3(MARGE, MARGE, PORTEE);
         Vector3 texel = taille / coteTexels;
         Vector3 centre = vu.Centre + Vector3.Transform(camera.Noeud.PositionMonde, vue);
-        (Vector3 min, Vector3 max) = Boite.Autour(Vector3.Round(centre / texel) * texel, taille);
-        return vue * Matrix4x4.CreateOrthographicOffCenterLeftHanded(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+        return new CadreOmbre(vue, texel, Vector3.Round(centre / texel), coteTexels);
     }
 
     /// <summary>In the sun's axes and from the camera, so that rounding cannot make it vary from place to place.</summary>

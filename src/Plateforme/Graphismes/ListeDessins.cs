@@ -16,7 +16,7 @@ public sealed class ListeDessins
     public void RemplirPourVue(Scene scene, Camera camera)
     {
         var volume = new Volume(camera.VueProjection);
-        Remplir(scene, volume, pourOmbre: false);
+        Remplir(scene, volume);
         foreach (Emetteur emetteur in scene.Emetteurs)
         {
             if (!emetteur.Particules.IsEmpty && volume.Touche(emetteur.Limites))
@@ -24,15 +24,19 @@ public sealed class ListeDessins
         }
     }
 
-    public void RemplirPourOmbre(Scene scene, in Volume volume) => Remplir(scene, volume, pourOmbre: true);
+    /// <summary>The shadows of what stands still, static batches included, or of what moves.</summary>
+    public void RemplirPourOmbre(Scene scene, in Volume volume, bool immobiles) =>
+        Remplir(scene, volume, immobiles ? Ombres.Immobiles : Ombres.Mobiles);
 
-    private void Remplir(Scene scene, in Volume volume, bool pourOmbre)
+    private void Remplir(Scene scene, in Volume volume, Ombres ombres = Ombres.Aucune)
     {
         nombre = 0;
         groupes.Clear();
+        bool pourOmbre = ombres != Ombres.Aucune;
         foreach (Rendu rendu in scene.Rendus)
         {
-            if ((pourOmbre && !rendu.ProjetteOmbre) || rendu.Maillage.Indices.IsEmpty || !volume.Touche(rendu.Limites))
+            bool exclu = pourOmbre && (!rendu.ProjetteOmbre || rendu.Immobile != (ombres == Ombres.Immobiles));
+            if (exclu || rendu.Maillage.Indices.IsEmpty || !volume.Touche(rendu.Limites))
                 continue;
 
             Dessin groupe = pourOmbre
@@ -43,7 +47,7 @@ public sealed class ListeDessins
 
         foreach (LotStatique lot in scene.Lots)
         {
-            if (pourOmbre && !lot.ProjetteOmbre)
+            if (pourOmbre && (!lot.ProjetteOmbre || ombres == Ombres.Mobiles))
                 continue;
 
             Dessin dessin = Ajouter(lot.Maillage, lot.Materiau, lot.RecoitOmbre);
@@ -76,4 +80,6 @@ public sealed class ListeDessins
         dessin.Plages.Clear();
         return dessin;
     }
+
+    private enum Ombres { Aucune, Immobiles, Mobiles }
 }

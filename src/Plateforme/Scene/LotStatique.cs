@@ -15,6 +15,7 @@ public sealed class LotStatique : Composant
     private const float HAUTEUR_OMBRE_MIN = 0.1f;
 
     private readonly Rangee[] rangees;
+    private readonly Boite limites;
 
     private LotStatique(Materiau materiau, bool projetteOmbre, bool recoitOmbre, IEnumerable<Rendu> rendus)
     {
@@ -41,6 +42,7 @@ public sealed class LotStatique : Composant
                select new Rangee(Englober(troncons.Select(t => t.Limites)), troncons),
         ];
         Maillage.Fusionner([.. morceaux]);
+        limites = Englober(rangees.Select(r => r.Limites));
     }
 
     public Maillage Maillage { get; } = new("Lot statique");
@@ -83,9 +85,17 @@ public sealed class LotStatique : Composant
         }
     }
 
-    protected override void Activer() => Noeud.Scene.Lots.Add(this);
+    protected override void Activer()
+    {
+        Noeud.Scene.Lots.Add(this);
+        Noeud.Scene.Immobiles.Noter(limites);
+    }
 
-    protected override void Desactiver() => Noeud.Scene.Lots.Remove(this);
+    protected override void Desactiver()
+    {
+        Noeud.Scene.Lots.Remove(this);
+        Noeud.Scene.Immobiles.Noter(limites);
+    }
 
     protected override void Liberer() => Maillage.Dispose();
 

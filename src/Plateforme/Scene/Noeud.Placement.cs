@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Fenk.Plateforme;
 
@@ -8,6 +9,9 @@ public partial class Noeud
 
     // When a node's matrix is stale, so are those of all its descendants.
     private bool matricePerimee = true;
+
+    // Renderers of this node that stand still, whose kept shadows a move makes stale.
+    private int immobiles;
 
     /// <summary>In the parent's frame, like the rotation and the scale.</summary>
     public Vector3 Position { get; set => Placer(ref field, value); }
@@ -58,13 +62,32 @@ public partial class Noeud
         Deplacer();
     }
 
+    internal void CompterImmobile(int ecart) => immobiles += ecart;
+
     private void Deplacer()
     {
+        // A stale matrix has not been drawn since the move that made it stale, which was noted then.
         if (matricePerimee)
             return;
+
+        if (immobiles > 0)
+            NoterDeplacement();
 
         matricePerimee = true;
         foreach (Noeud enfant in Enfants)
             enfant.Deplacer();
+    }
+
+    /// <summary>While the matrix still holds the old place.</summary>
+    private void NoterDeplacement()
+    {
+        foreach (Composant composant in CollectionsMarshal.AsSpan(composants))
+        {
+            if (composant is Rendu { Immobile: true, EnService: true } rendu)
+            {
+                Scene.Immobiles.Noter(rendu.Limites);
+                Scene.Immobiles.NoterAPlacer(rendu);
+            }
+        }
     }
 }

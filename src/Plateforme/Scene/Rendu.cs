@@ -13,6 +13,27 @@ public sealed class Rendu(Maillage maillage, Materiau materiau) : Composant
 
     public bool RecoitOmbre { get; set; } = true;
 
+    /// <summary>
+    /// Stands still, so that its shadow is kept with the world's: showing, hiding or moving it has that shadow drawn
+    /// again. What moves, grows or sways from frame to frame leaves it false, and its shadow is drawn every frame.
+    /// </summary>
+    public bool Immobile
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            if (EnService)
+                Noeud.Scene.Immobiles.Noter(Limites);
+
+            field = value;
+            if (Vivant)
+                Noeud.CompterImmobile(value ? 1 : -1);
+        }
+    }
+
     /// <summary>The colour that the object mostly shows.</summary>
     public Couleur Couleur => Materiau.Couleur * Maillage.CouleurPrincipale;
 
@@ -26,14 +47,26 @@ public sealed class Rendu(Maillage maillage, Materiau materiau) : Composant
         Noeud.Scene.Rendus.Remove(this);
     }
 
+    protected override void Initialiser()
+    {
+        if (Immobile)
+            Noeud.CompterImmobile(1);
+    }
+
     protected override void Activer()
     {
+        if (fige || Immobile)
+            Noeud.Scene.Immobiles.NoterAPlacer(this);
+
         if (!fige)
             Noeud.Scene.Rendus.Add(this);
     }
 
     protected override void Desactiver()
     {
+        if (fige || Immobile)
+            Noeud.Scene.Immobiles.Noter(Limites);
+
         if (!fige)
             Noeud.Scene.Rendus.Remove(this);
     }

@@ -32,6 +32,8 @@ public sealed class Scene
 
     internal List<Emetteur> Emetteurs { get; } = [];
 
+    internal ChangementsImmobiles Immobiles { get; } = new();
+
     internal void Inscrire(Comportement comportement) => comportements.Add(comportement);
 
     internal void Condamner(Noeud noeud) => condamnes.Add(noeud);
@@ -44,6 +46,7 @@ public sealed class Scene
             emetteur.Simuler(deltaS);
 
         SupprimerCondamnes();
+        Immobiles.Placer();
     }
 
     internal void Suspendre(bool enPause) => AppelerTous(comportement => comportement.SignalerPause(enPause));

@@ -54,6 +54,27 @@ public sealed class DessinTests : IDisposable
     }
 
     [Fact]
+    public void L_ombre_gardee_tient_les_lots_et_ce_qui_est_immobile_et_celle_de_l_image_ce_qui_bouge()
+    {
+        var monde = new Noeud("monde");
+        Cube(monde, 1, Materiau.Defaut);
+        LotStatique.Combiner(monde);
+        Maillage lot = Assert.Single(Dessins()).Maillage;
+        Materiau rouge = new() { Couleur = new(1, 0, 0) };
+        Assert.IsType<Rendu>(Cube(null, 2, rouge).Composant<Rendu>()).Immobile = true;
+        Cube(null, -2, rouge);
+        Assert.IsType<Rendu>(Cube(null, 3, rouge).Composant<Rendu>()).ProjetteOmbre = false;
+
+        var volume = new Volume(camera.VueProjection);
+        liste.RemplirPourOmbre(Hote.Scene, volume, immobiles: true);
+        Assert.Equal([Solides.Cube, lot], liste.Dessins.ToArray().Select(d => d.Maillage));
+        Assert.Equal([2], liste.Dessins[0].Exemplaires.Select(e => e.Matrice.Translation.X));
+
+        liste.RemplirPourOmbre(Hote.Scene, volume, immobiles: false);
+        Assert.Equal([-2], Assert.Single(liste.Dessins.ToArray()).Exemplaires.Select(e => e.Matrice.Translation.X));
+    }
+
+    [Fact]
     public void Une_particule_tombe_rebondit_retrecit_et_meurt()
     {
         Emetteur emetteur = new Noeud("éclats").Ajouter(new Emetteur(new ReglagesParticules
