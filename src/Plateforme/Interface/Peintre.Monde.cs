@@ -40,6 +40,11 @@ internal sealed partial class Peintre
     private readonly List<SKRect> decoupesOuvertes = [];
     private Cliches? enCours;
 
+    // Each picture ended costs a managed wrapper, so a part that holds nothing yet is not ended: it goes on as the
+    // next part, and the last one of a layer stays open for the next layer to paint.
+    private SKCanvas? enregistrement;
+    private bool partVide;
+
     /// <summary>Draws a layer in the scene from what it kept, which is painted or made into pixels first if it must be.</summary>
     private void Placer(Calque calque, float maintenantS)
     {
@@ -99,7 +104,9 @@ internal sealed partial class Peintre
         decoupesOuvertes.Clear();
         Ouvrir();
         Enregistrer(calque.Racine);
-        Fermer();
+        if (!partVide)
+            Fermer();
+
         cliches.Rogner();
         (toile, enCours, cliches.Perimes) = (ecran, null, false);
         calque.Peintures++;
@@ -110,13 +117,15 @@ internal sealed partial class Peintre
         Groupe? groupe = element.Groupe is { EnService: true } enService ? enService : null;
         if (groupe is not null)
         {
-            Fermer();
+            Couper();
             groupesOuverts.Add(groupe);
-            Ouvrir();
         }
 
         if (element.Graphique is { EnService: true } graphique)
+        {
             graphique.Peindre(this, 1);
+            partVide = false;
+        }
 
         if (element.Rogner)
         {
@@ -140,16 +149,26 @@ internal sealed partial class Peintre
 
         if (groupe is not null)
         {
-            Fermer();
+            Couper();
             groupesOuverts.RemoveAt(groupesOuverts.Count - 1);
-            Ouvrir();
         }
+    }
+
+    /// <summary>Ends the part where the groups change, unless it holds nothing yet and can be the next one.</summary>
+    private void Couper()
+    {
+        if (partVide)
+            return;
+
+        Fermer();
+        Ouvrir();
     }
 
     /// <summary>Starts a part, under the clips that the elements being painted are in.</summary>
     private void Ouvrir()
     {
-        toile = enregistreur.BeginRecording(Illimite, true);
+        toile = enregistrement ??= enregistreur.BeginRecording(Illimite, true);
+        partVide = true;
         foreach (SKRect decoupe in decoupesOuvertes)
         {
             toile.Save();
@@ -161,7 +180,7 @@ internal sealed partial class Peintre
     private void Fermer()
     {
         SKPicture dessin = enregistreur.EndRecording();
-        toile = null;
+        (toile, enregistrement) = (null, null);
         if (dessin.CullRect.Width > 0 && dessin.CullRect.Height > 0 && enCours is { } cliches)
             cliches.Suivante().Reprendre(dessin, groupesOuverts);
         else

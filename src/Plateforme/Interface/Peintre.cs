@@ -121,6 +121,9 @@ internal sealed partial class Peintre : IDisposable
     {
         plein.Dispose();
         trait.Dispose();
+        if (enregistrement is not null)
+            enregistreur.EndRecording().Dispose();
+
         enregistreur.Dispose();
         reserve.Dispose();
     }
