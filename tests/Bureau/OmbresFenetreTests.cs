@@ -33,7 +33,7 @@ public sealed class OmbresFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
         foreach ((TypeRessource type, int x, int y) in new[] { (TypeRessource.MineraiPierre, 21, 15), (TypeRessource.Arbre, 13, 23) })
         {
             Plateau plateau = Monter(new(x + 0.5f, y + 0.5f));
-            (int tx, int ty) = Premier(plateau.Carte, type, x, y);
+            (int tx, int ty) = VuesMondeTests.Premier(plateau.Carte, type, x, y);
             using SKBitmap entier = Prendre($"ombre-{type}");
             int refaites = fenetre.Application.OmbresGardeesRefaites;
             using SKBitmap encore = Prendre($"ombre-{type}-encore");
@@ -100,20 +100,6 @@ public sealed class OmbresFenetreTests(FenetreEssai fenetre) : IClassFixture<Fen
             .Ajouter(new Rendu(Solides.Cube, new Materiau { Couleur = new(0.8f, 0.2f, 0.2f) })).Noeud;
 
     private static Vector3 Sol(Vector2 tuiles) => new(tuiles.X, 0, -tuiles.Y);
-
-    private static (int Tx, int Ty) Premier(CarteJeu carte, TypeRessource voulu, int x, int y)
-    {
-        (int Tx, int Ty) meilleur = (-1, -1);
-        int distance = int.MaxValue;
-        foreach ((TypeRessource type, int tx, int ty) in carte.Ressources)
-        {
-            int d = ((tx - x) * (tx - x)) + ((ty - y) * (ty - y));
-            if (type == voulu && d < distance)
-                (meilleur, distance) = ((tx, ty), d);
-        }
-
-        return distance < int.MaxValue ? meilleur : throw new InvalidOperationException($"Aucun {voulu} sur la carte");
-    }
 
     private static int Ecarts(SKBitmap a, SKBitmap b) => Tache.Ecarts(a, b, TOLERANCE);
 

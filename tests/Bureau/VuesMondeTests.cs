@@ -197,7 +197,7 @@ public sealed class VuesMondeTests(FenetreEssai fenetre) : IClassFixture<Fenetre
     }
 
     /// <summary>The resource of a kind nearest to a tile.</summary>
-    private static (int Tx, int Ty) Premier(CarteJeu carte, TypeRessource voulu, int x, int y)
+    internal static (int Tx, int Ty) Premier(CarteJeu carte, TypeRessource voulu, int x, int y)
     {
         (int Tx, int Ty) meilleur = (-1, -1);
         int distance = int.MaxValue;
