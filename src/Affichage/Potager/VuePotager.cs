@@ -34,6 +34,9 @@ public sealed partial class VuePotager
 
     private const float BORD_VIE = 1.5f;
 
+    /// <summary>Steps of the bar's fill in its whole length.</summary>
+    private const float PAS_VIE = 256;
+
     private readonly Noeud racine;
     private readonly Dictionary<(int Tx, int Ty), ObjetsTuile> tuiles = [];
     private readonly List<(int Tx, int Ty)> lues = [];
@@ -147,16 +150,19 @@ public sealed partial class VuePotager
         objets.Pousse.Echelle = new Vector3(largeur, POUSSE_MIN + (1 - POUSSE_MIN) * g, largeur);
     }
 
-    /// <summary>Redraws the bar only when its part has changed by more than a rounding.</summary>
+    /// <summary>
+    /// Moves the bar's fill by whole steps, each narrower than a pixel wherever the bar is drawn: every move paints
+    /// the bar's layer again, and a ripe plot's bar runs down a little every frame.
+    /// </summary>
     private static void Vider(ObjetsTuile objets, float part)
     {
-        float ecart = MathF.Max(1e-6f * MathF.Max(MathF.Abs(part), MathF.Abs(objets.Restante)), float.Epsilon);
-        if (MathF.Abs(part - objets.Restante) < ecart)
+        float arrondie = MathF.Round(part * PAS_VIE) / PAS_VIE;
+        if (arrondie == objets.Restante)
             return;
 
-        objets.Restante = part;
-        objets.Niveau.AncreMax = new Vector2(part, 1);
-        objets.Remplissage.Couleur = Couleur.Entre(VieBasse, VieHaute, part);
+        objets.Restante = arrondie;
+        objets.Niveau.AncreMax = new Vector2(arrondie, 1);
+        objets.Remplissage.Couleur = Couleur.Entre(VieBasse, VieHaute, arrondie);
     }
 
     private ObjetsTuile Creer(int tx, int ty)

@@ -19,6 +19,23 @@ public sealed class VuePotagerTests : IDisposable
     public void Dispose() => modeles.Dispose();
 
     [Fact]
+    public void La_barre_d_une_parcelle_mure_avance_par_pas_d_un_deux_cent_cinquante_sixieme()
+    {
+        Recevoir(0, new ParcelleEtat(1, 2, EtatParcelle.MUR, 3, 10_000));
+        vue.Actualiser(parcelles, 5);
+        Noeud? parcelle = vue.Tuile(1, 2);
+        Element niveau = Assert.IsType<Element>(parcelle?.Sous("Vie").Sous("Niveau").Composant<Element>());
+        Assert.Equal(new Vector2(0.5f, 1), niveau.AncreMax);
+
+        // A hundredth of a second is a thousandth of the bar: less than a step, so the bar and its layer stay as they were.
+        vue.Actualiser(parcelles, 5.01f);
+        Assert.Equal(new Vector2(0.5f, 1), niveau.AncreMax);
+
+        vue.Actualiser(parcelles, 5.05f);
+        Assert.Equal(new Vector2(127 / 256f, 1), niveau.AncreMax);
+    }
+
+    [Fact]
     public void Une_parcelle_passe_par_ses_quatre_etats_et_s_en_va_avec_le_modele()
     {
         Recevoir(0, new ParcelleEtat(1, 2, EtatParcelle.MEUBLE, 0, 5_000));
